@@ -156,6 +156,36 @@ public sealed class EventTopTests
     }
 
     [Fact]
+    public void The_party_fever_schedule_says_how_long_a_conditional_fever_lasts_and_which_fever_runs_now_until_when()
+    {
+        using var game = Playthrough.Stage();
+        App.Api.PartyMst.PartyEvent.Fever[] fevers =
+        [
+            new() { FeverCd = "timed", FeverTypeString = "all", CoefficientPartyPoint = 2, FeverStartedAt = 3600, FeverEndedAt = 7200 },
+            new() { FeverCd = "level", FeverTypeString = "level", CoefficientPartyPoint = 2, RequiredPartyLevel = 4, FeverTime = 3600 },
+            new() { FeverCd = "horn", FeverTypeString = "item", CoefficientPartyPoint = 3, FeverTime = 1800 },
+            new() { FeverCd = "join", FeverTypeString = "join", CoefficientPartyPoint = 2, FeverTime = 1800 },
+        ];
+
+        Assert.Equal(
+            ["For 30 minutes after you join", "From party level 4, for an hour"],
+            PartyFeverSchedule.Of(fevers).Conditional.Select(row => row.Text));
+        Assert.Equal(["an hour", "2 hours", "30 minutes", "90 minutes"], new long[] { 3600, 7200, 1800, 5400 }.Select(PartyFeverSchedule.Length));
+
+        const long now = 10_000;
+        var until = UnixTime.DateTimeToFormat(now + 600, Localize.Text("PARTY_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT")).Replace(' ', '\u00a0');
+        var pays = Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_INFORMATION");
+        string Said(string feverCd, long endsAt) =>
+            PartyFeverSchedule.Information(fevers, new PartyUserStatus { FeverCd = feverCd, FeverEndTime = endsAt }, now);
+
+        Assert.Equal($"Running now: ×2, the fever of party level 4, until {until}.\n{pays}", Said("level", now + 600));
+        Assert.Equal($"Running now: ×2, the fever for joining, until {until}.\n{pays}", Said("join", now + 600));
+        Assert.Equal($"Running now: ×3, the fever of a party item, until {until}.\n{pays}", Said("horn", now + 600));
+        // No fever, one that has ended, or one that the event does not list: the line says only what a fever pays.
+        Assert.All([Said("", 0), Said("level", now), Said("gone", now + 600)], said => Assert.Equal(pays, said));
+    }
+
+    [Fact]
     public void The_fever_schedule_builds_its_rows_at_the_first_opening_only()
     {
         using var game = Playthrough.Stage();

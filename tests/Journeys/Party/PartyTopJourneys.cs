@@ -162,7 +162,7 @@ public sealed class PartyTopJourneys
 
         var gauge = game.Find<PartyLevelGauge>();
         var fill = gauge.Fill;
-        game.TapThrough("use item", "use Party Streamer", "Use 1", "3", "close").WaitForText("Use 3");
+        game.TapThrough("use item", "use Party Streamer", "Use 1", "3", "OK").WaitForText("Use 3");
         Assert.True(game.Shows("320") && game.Shows("410"));
         game.Tap("Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
         PassThePresents(game, dances: 0, presents: 0);
@@ -302,22 +302,33 @@ public sealed class PartyTopJourneys
     }
 
     [Theory]
-    [InlineData("party-ended")]
-    [InlineData("party-ended-unjoined")]
-    public void After_the_dancing_the_page_offers_the_ranking_s_reward_but_no_level_to_reach_and_nothing_to_play(string player)
+    [InlineData("party-ended", "Ranking bonus", "Yours: The top 500")]
+    [InlineData("party-ended-unjoined", "Ranking bonus", "None: you have no place")]
+    public void After_the_dancing_the_page_offers_the_ranking_s_reward_but_no_level_to_reach_and_nothing_to_play(
+        string player, string slotTitle, string slotCaption)
     {
         using var game = Playthrough.Start(player).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PassThePresents(game, dances: 0, presents: 0);
 
-        game.WaitForText("The dancing has ended");
-        Assert.True(game.Shows("Ranking bonus"));
+        // The ranking's slot shows what the player's own place brings, not the top ten's reward.
+        game.WaitForText("The dancing has ended").WaitForText(slotCaption);
+        Assert.True(game.Shows(slotTitle));
+        Assert.False(game.Shows("The top ten"));
 
-        // The partner speaks of the ball as over, line after line.
-        string[] farewells =
-        [
-            "The last waltz is over. Thank you for every dance of it.", "The ball ended on schedule. You were the best of it.",
-            "The music has stopped, but I'll be writing about tonight for weeks.",
-        ];
+        // The partner speaks of the ball as over, line after line, and thanks for the dances only one who danced.
+        var joined = player == "party-ended";
+        string[] farewells = joined
+            ?
+            [
+                "The last waltz is over. Thank you for every dance of it.", "The ball ended on schedule. You were the best of it.",
+                "The music has stopped, but I'll be writing about tonight for weeks.",
+            ]
+            :
+            [
+                "The last waltz is over. Next time, save a dance for me.",
+                "The ball ended on schedule. Your name was not on the dance card; next time, I hope it is.",
+                "The music has stopped. You missed a chapter, so I'll read it to you.",
+            ];
         for (var line = 0; line < 3; line++)
         {
             Assert.Contains(game.Texts, text => farewells.Contains(text));

@@ -41,10 +41,38 @@ public sealed partial class PartyEventMypageController
             yield break;
         }
 
-        var ranking = party.BonusListData.RankingBonusList.FirstOrDefault();
         (nextBonusTimeText.EndsAt, nextBonusTimeGroup.Active) = (0, false);
+        if (!IsEventActive)
+        {
+            yield return Wait.Together([level, ShowOwnRankingReward(party, status)]);
+            yield break;
+        }
+
+        var ranking = party.BonusListData.RankingBonusList.FirstOrDefault();
         yield return Wait.Together(
             [level, ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault(), ranking)]);
+    }
+
+    /// <summary>The ranking bonus whose places hold the player's rank; none for a player without a place or below every bonus.</summary>
+    public static RankingBonus? OwnRankingBonus(PartyMst.PartyEvent party, PartyUserStatus status) =>
+        status is { Ranking: > 0 and var rank, RankinFlg: true }
+            ? party.BonusListData.RankingBonusList.FirstOrDefault(bonus => bonus.From <= rank && rank <= bonus.To)
+            : null;
+
+    /// <summary>
+    /// Once the dancing is over the ranking's slot shows the reward of the player's own place, which is the one it brings, rather than
+    /// the top places' reward; without a place that brings one it says so.
+    /// </summary>
+    private IEnumerator ShowOwnRankingReward(PartyMst.PartyEvent party, PartyUserStatus status)
+    {
+        if (OwnRankingBonus(party, status) is { } own && own.AllItemList.FirstOrDefault() is { } item)
+        {
+            yield return ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", Localize.Format("PARTY_EVENT_MYPAGE_OWN_RANKING_BONUS", own.Title), item, own);
+            yield break;
+        }
+
+        var none = status is { Ranking: > 0, RankinFlg: true } ? "PARTY_EVENT_MYPAGE_OWN_RANKING_NONE" : "PARTY_EVENT_MYPAGE_UNRANKED_NONE";
+        bonusSlot.Show(Localize.Text("PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING"), null, Localize.Text(none), null);
     }
 
     /// <summary>

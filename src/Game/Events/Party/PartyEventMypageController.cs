@@ -258,7 +258,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
 
     /// <summary>
     /// The lines of the characters shown for a party level, in the order of the characters; once the party is over, their lines of
-    /// its end, where they have them.
+    /// its end, where they have them, for one who joined or for one who did not.
     /// </summary>
     private List<Voice> LinesAt(int level)
     {
@@ -271,7 +271,9 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         };
         var voiceMst = Api.GetMasterClassData<VoiceMst>();
         var lines = speakers.SelectMany(chara => chara.GetVoiceListCdByLevel(level)).ToList();
-        if (!IsEventActive && speakers.SelectMany(chara => chara.GetEndVoiceList()).ToList() is { Count: > 0 } ending) lines = ending;
+        // One who never joined is not thanked for dances never danced.
+        var joined = Session.Status.JoinedFlg;
+        if (!IsEventActive && speakers.SelectMany(chara => chara.GetEndVoiceList(joined)).ToList() is { Count: > 0 } ending) lines = ending;
         return [.. lines.Select(line => voiceMst.GetByVoiceCd(line.VoiceCd)).OfType<Voice>()];
     }
 
@@ -299,7 +301,8 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     private void OnBonusListButton() => PartyEventBonusListController.ChangeScene(Target);
 
     private void OnFeverScheduleButton() =>
-        FeverSchedule.SetupToShow(() => PartyFeverSchedule.Of(Session.Event.FeverList), Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_INFORMATION"));
+        FeverSchedule.SetupToShow(
+            () => PartyFeverSchedule.Of(Session.Event.FeverList), PartyFeverSchedule.Information(Session.Event.FeverList, Session.Status, ServerClock.Now));
 
     /// <summary>
     /// A list closed without a use leaves the page as it stands; a use takes the server's figures the moment it is answered, behind its

@@ -51,15 +51,17 @@ public sealed class PartyMst
 
             /// <summary>The lines while the party runs, for a party level.</summary>
             public List<Voice> GetVoiceListCdByLevel(int level) => VoiceList.FindAll(voice =>
-                voice.VoiceTiming != Voice.EndTiming && (voice is { From: 0, To: 0 } || (voice.From <= level && level <= voice.To)));
+                voice.VoiceTiming is not (Voice.EndTiming or Voice.EndUnjoinedTiming) && (voice is { From: 0, To: 0 } || (voice.From <= level && level <= voice.To)));
 
-            /// <summary>The lines once the party is over.</summary>
-            public List<Voice> GetEndVoiceList() => VoiceList.FindAll(voice => voice.VoiceTiming == Voice.EndTiming);
+            /// <summary>The lines once the party is over: to one who danced in it, or to one who never joined.</summary>
+            public List<Voice> GetEndVoiceList(bool joined = true) =>
+                VoiceList.FindAll(voice => voice.VoiceTiming == (joined ? Voice.EndTiming : Voice.EndUnjoinedTiming));
 
             /// <summary>A line for a range of party levels, 0 to 0 being every level, or for the party's end.</summary>
             public sealed class Voice
             {
                 public const string EndTiming = "end";
+                public const string EndUnjoinedTiming = "end_unjoined";
 
                 public string VoiceCd { get; init; } = "";
                 public string VoiceSheet { get; init; } = "";
