@@ -7,6 +7,14 @@ internal sealed class ContentFolder(string name) : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
+    /// <summary>The repository's own content, read where it stands.</summary>
+    public static SourceTree SampleSources()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Velora.slnx"))) root = root.Parent!;
+        return new SourceTree(Path.Combine(root.FullName, "content"));
+    }
+
     private string SourceFolder => Path.Combine(root, "content");
 
     /// <summary>The full path of a source file.</summary>

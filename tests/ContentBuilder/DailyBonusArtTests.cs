@@ -9,7 +9,7 @@ public sealed class DailyBonusArtTests
     [Fact]
     public void The_daily_bonus_heading_names_none_of_the_crew_who_hand_the_days_gifts()
     {
-        var sources = SampleSources();
+        var sources = ContentFolder.SampleSources();
         var roles = sources.Get("cast/cast.yaml").ReadYaml().Items.ToDictionary(row => row["code"].Text, row => row["role"].Text);
         var givers = sources.Get("home/voices.yaml").ReadYaml().Entries.SelectMany(group => group.Value.Entries)
             .Where(voice => voice.Key.StartsWith("login_", StringComparison.Ordinal)).Select(voice => roles[voice.Value["by"].Text])
@@ -19,12 +19,5 @@ public sealed class DailyBonusArtTests
 
         Assert.Contains("Engine driver", givers);
         Assert.All(givers, role => Assert.DoesNotContain(role.Split(' ')[^1], caption, StringComparison.OrdinalIgnoreCase));
-    }
-
-    private static SourceTree SampleSources()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Velora.slnx"))) root = root.Parent!;
-        return new SourceTree(Path.Combine(root.FullName, "content"));
     }
 }

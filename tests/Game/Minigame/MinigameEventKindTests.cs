@@ -91,10 +91,13 @@ public sealed class MinigameEventKindTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, false, "A lucky walk: half as many points again, and twice the gold")]
-    [InlineData(0, false, null)]
-    [InlineData(1, true, "A lucky walk: half as many points again")]
-    public void A_lucky_walks_result_says_what_the_luck_paid(int resultStatus, bool isParty, string? note)
+    [InlineData(1, false, 1, "A lucky walk: half as many points again, and twice the gold")]
+    [InlineData(0, false, 1, null)]
+    [InlineData(1, true, 1, "A lucky walk: half as many points again")]
+    [InlineData(1, true, 4, "A lucky run: all 4 walks brought half as many points again")]
+    [InlineData(1, false, 10, "A lucky run: all 10 walks brought half as many points again, and twice the gold")]
+    [InlineData(0, true, 4, null)]
+    public void A_lucky_walks_result_says_what_the_luck_paid(int resultStatus, bool isParty, int walks, string? note)
     {
         game.DownloadPackages().Run(new UserStatusRequest().Request());
         var exec = isParty
@@ -103,10 +106,11 @@ public sealed class MinigameEventKindTests : IDisposable
         var deck = new MinigameTop.Deck { DeckNo = 1, CardList = [new() { Position = 1, CardCd = "card0101" }] };
         var kind = isParty ? MinigameType.PartyEvent : MinigameType.Normal;
 
-        game.Open(SceneConst.Name.MinigameResultScene, new MinigameResultSceneController.SceneParam(exec, deck, kind, isParty ? EventOf(kind) : null));
+        game.Open(
+            SceneConst.Name.MinigameResultScene, new MinigameResultSceneController.SceneParam(exec, deck, kind, isParty ? EventOf(kind) : null, walks));
 
         game.WaitForText(isParty ? "Party points" : "Walk points").Settle();
-        Assert.Equal(note, game.Texts.FirstOrDefault(text => text.StartsWith("A lucky walk", StringComparison.Ordinal)));
+        Assert.Equal(note, game.Texts.FirstOrDefault(text => text.StartsWith("A lucky", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -130,5 +134,40 @@ public sealed class MinigameEventKindTests : IDisposable
             .Select(picture => picture.Texture?.Name ?? "").Where(name => name.Contains("minigame_bg", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(gardens);
         Assert.All(gardens, name => Assert.StartsWith("/party/", name, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_picked_box_names_the_present_it_held_and_draws_its_picture_no_larger_than_the_picture_is()
+    {
+        game.DownloadPackages().Run(new UserStatusRequest().Request()).Run(new CardMstRequest().Request())
+            .Run(new ItemMstRequest().Request()).Run(new StorySpecialCompleteTicketRequest().Request());
+        var api = ApiRequestManager.Instance;
+        var cards = api.GetMasterClassData<CardMst>();
+        var deck = new MinigameTop.Deck { DeckNo = 1, CardList = [new() { Position = 1, CardCd = cards.Cards[0].CardCd }] };
+        var exec = new MinigameExec
+        {
+            BonusPresentList =
+            [
+                new() { PresentItemCd = "minigame_corsage", HitFlg = 1 }, new() { PresentItemCd = "minigame_tea" },
+                new() { PresentItemCd = "minigame_gold" },
+            ],
+        };
+        var walk = new MinigameAnimationSceneController.SceneParam(
+            exec, deck, api.GetMasterClassData<ItemMst>(), cards, api.GetMasterClassData<AvatarMst>(), api.GetMasterClassData<PresentMst>(),
+            MinigameType.Normal, "", new CardList());
+
+        game.Open(SceneConst.Name.MinigameAnimationScene, walk).Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitForText("Pick a box!").Tap("Left box").WaitUntil(() => game.CanTap("tap"));
+
+        // The count keeps to the name's last word, so that a name too long for its line never leaves "× 1" alone on the next.
+        const string corsage = "Rose corsage\u00a0×\u00a01";
+        var picked = game.Find<MinigameBonusBox>("Left box");
+        Assert.Equal(corsage, picked.Won);
+        Assert.True(game.Shows(corsage) && game.Shows("Yours!"));
+        var won = picked.SelfAndDescendants().OfType<Velora.Engine.Picture>().Single(picture => picture.Texture is not null && picture.Active);
+        Assert.True(won.LocalRect.Width <= won.Texture!.Width + 0.5f, $"The prize is drawn {won.LocalRect.Width} wide from a picture {won.Texture.Width} wide.");
+        // The name stands under the box, clear of the box and of what it shows.
+        var name = game.FindAll<Velora.UI.CommonText>().Single(text => text.Value == corsage).ScreenRect;
+        Assert.True(name.Top <= picked.ScreenRect.Bottom + 0.5f, $"The name at {name} lies over the box at {picked.ScreenRect}.");
     }
 }

@@ -16,6 +16,12 @@ public sealed class MinigameJourneys
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitForText("Pick a box!").Tap("Right box");
         game.WaitUntil(() => game.CanTap("tap"));
         Assert.True(game.Shows("Yours!") && !game.Shows("Pick a box!"));
+        // The picked box names what it held, and draws its picture no larger than the picture is, which would blur it.
+        var picked = game.Find<App.Minigame.MinigameBonusBox>("Right box");
+        Assert.Matches(@"^\w.*\s×\s\d+$", picked.Won);
+        Assert.True(game.Shows(picked.Won));
+        var won = picked.SelfAndDescendants().OfType<Velora.Engine.Picture>().Single(picture => picture.Texture is not null && picture.Active);
+        Assert.True(won.LocalRect.Width <= won.Texture!.Width + 0.5f, $"The prize is drawn {won.LocalRect.Width} wide from a picture {won.Texture.Width} wide.");
         game.Tap("tap").WaitForScene(MinigameResultScene).WaitForText("A present!").Tap("reward");
         game.WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForText("Well walked!").Tap("Go home").WaitForScene(MyPageScene);
 

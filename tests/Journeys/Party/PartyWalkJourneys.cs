@@ -191,6 +191,13 @@ public sealed class PartyWalkJourneys
         game.Tap($"Walk {walks} times").WaitForScene(MinigameAnimationScene);
 
         Assert.Equal(stamina - (walks * WalkStamina), game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
+
+        // Luck falls on the batch as a whole: a lucky one says that it raised every walk of it.
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitForScene(MinigameResultScene);
+        for (var step = 0; step < 10 && !game.Settle().Shows("Party points"); step++) game.Tap(game.CanTap("Close") ? "Close" : "Tap to continue");
+        Assert.Equal(
+            $"A lucky run: all {walks} walks brought half as many points again",
+            game.Texts.FirstOrDefault(text => text.StartsWith("A lucky", StringComparison.Ordinal)));
     }
 
     [Fact]

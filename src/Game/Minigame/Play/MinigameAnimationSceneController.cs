@@ -29,6 +29,10 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
     private readonly List<(Texture? Picture, long Count)> misses = [];
     private readonly List<TaskHandle> waits = [];
     private (Texture? Picture, long Count) hit;
+
+    /// <summary>What the hit box holds, by name.</summary>
+    private string hitName = "";
+
     private SceneParam? param;
     private int currentIndex;
 
@@ -158,9 +162,9 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         cardAnimationList.AddRange(played.Select((card, index) => (card, cardPictures[index])));
         foreach (var (index, box) in boxes.Index())
         {
-            var shown = (boxPictures[index], BoxPresent(given, box).Count);
-            if (box.IsHit) hit = shown;
-            else misses.Add(shown);
+            var present = BoxPresent(given, box);
+            if (box.IsHit) (hit, hitName) = ((boxPictures[index], present.Count), present.Description.Name);
+            else misses.Add((boxPictures[index], present.Count));
         }
 
         if (Mode == AnimationMode.Bonus) yield return ShowLeaderBehindBoxes(given);
@@ -372,7 +376,7 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
 
         // The boxes stay enabled, so that what they hold does not look greyed out; a press outside the choice does nothing.
         var missButtons = Enum.GetValues<PresentButtonType>().Where(button => button != pressed).ToList();
-        boxes[(int)pressed].Open(hit.Picture, hit.Count, isHit: true);
+        boxes[(int)pressed].Open(hit.Picture, hit.Count, isHit: true, hitName);
         for (var k = 0; k < missButtons.Count; k++)
         {
             var (picture, count) = misses.ElementAtOrDefault(k);
@@ -418,7 +422,7 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
     {
         CancelWaits();
         Status = PlayStatus.Finish;
-        if (param is { } given) MinigameResultSceneController.ChangeScene(new(given.MinigameExec, given.Deck, given.MinigameType, given.Event));
+        if (param is { } given) MinigameResultSceneController.ChangeScene(new(given.MinigameExec, given.Deck, given.MinigameType, given.Event, given.Walks));
     }
 
     private void ShowTapArea(bool isShown) => (tapArea.Active, tapText.Active) = (isShown, isShown);
@@ -430,7 +434,10 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         boxes.ForEach(box => box.Active = false);
     }
 
-    /// <summary>What the top hands on: the run's answer, the deck that played, the masters to name what it won, and the player's cards.</summary>
+    /// <summary>
+    /// What the top hands on: the run's answer, the deck that played, the masters to name what it won, the player's cards, and how
+    /// many walks the run made.
+    /// </summary>
     public sealed record SceneParam(
         MinigameExec MinigameExec,
         MinigameTop.Deck Deck,
@@ -441,5 +448,6 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         MinigameType MinigameType,
         string PartyCharaCd,
         CardList CardList,
-        EventRef? Event = null);
+        EventRef? Event = null,
+        int Walks = 1);
 }

@@ -71,6 +71,15 @@ public sealed partial class MinigameResultSceneController
         ? party.MypageCharaList.Count >= 2 ? party.MypageCharaList.Sample()?.CharaCd : party.CharaCd
         : null;
 
+    /// <summary>What luck brought: to the walk, or to each of a batch's walks alike.</summary>
+    public static string LuckyNote(MinigameType kind, int walks)
+    {
+        var withGold = kind is MinigameType.Normal or MinigameType.CollectEvent;
+        return walks > 1
+            ? Localize.Format(withGold ? "MINIGAME_RESULT_LUCKY_BATCH_NOTE" : "MINIGAME_RESULT_LUCKY_BATCH_NOTE_POINTS", walks)
+            : Localize.Text(withGold ? "MINIGAME_RESULT_LUCKY_NOTE" : "MINIGAME_RESULT_LUCKY_NOTE_POINTS");
+    }
+
     /// <summary>The points after the run, counting up from before it; the party kind shows its own stamina and no gold.</summary>
     private void FillStatus(SceneParam given)
     {
@@ -78,11 +87,9 @@ public sealed partial class MinigameResultSceneController
         var label = Localize.Text(MinigameTypeExtension.Of(kind).PointNameKey);
 
         // A lucky walk pays half as many points again; the garden car's own walk, and a keepsake event's, twice the gold as well.
+        // Luck falls on a batch as a whole, so a lucky batch says that every walk of it was.
         luckyNote.Active = exec.IsResultHigh;
-        if (exec.IsResultHigh)
-        {
-            luckyNote.Key = kind is MinigameType.Normal or MinigameType.CollectEvent ? "MINIGAME_RESULT_LUCKY_NOTE" : "MINIGAME_RESULT_LUCKY_NOTE_POINTS";
-        }
+        if (exec.IsResultHigh) luckyNote.Value = LuckyNote(kind, given.Walks);
 
         if (kind == MinigameType.PartyEvent && exec is PartyMinigameExec party)
         {

@@ -238,5 +238,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
 
     /// <summary>What the animation hands on.</summary>
     /// <param name="Event">The event that the walk was for; null for an everyday walk.</param>
-    public sealed record SceneParam(MinigameExec MinigameExec, MinigameTop.Deck Deck, MinigameType MinigameType, EventRef? Event = null);
+    /// <param name="Walks">How many walks the run made: a batch is lucky, or not, as a whole.</param>
+    public sealed record SceneParam(MinigameExec MinigameExec, MinigameTop.Deck Deck, MinigameType MinigameType, EventRef? Event = null, int Walks = 1);
 }

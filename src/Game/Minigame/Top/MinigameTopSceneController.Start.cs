@@ -86,7 +86,8 @@ public sealed partial class MinigameTopSceneController
 
         MinigameAnimationSceneController.ChangeScene(new MinigameAnimationSceneController.SceneParam(
             exec, Communicator.FindUserDeck(Communicator.SelectedDeckNo)!, Api.GetMasterClassData<ItemMst>(), Communicator.Cards!,
-            Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<PresentMst>(), kind, partyCharaCd, Communicator.UserCards!, session?.Ref));
+            Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<PresentMst>(), kind, partyCharaCd, Communicator.UserCards!, session?.Ref,
+            summaryFlg ? batchWalks : 1));
     }
 
     /// <summary>Exactly the cost is enough. The party kind pays from the party's own pool.</summary>

@@ -353,12 +353,16 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public static int WalksAtOnce(int stamina, int cost) =>
         cost <= 0 || stamina < cost ? MaxWalksAtOnce : Math.Min(stamina / cost, MaxWalksAtOnce);
 
+    /// <summary>How many walks the batch button makes as it is named now; its result says how many were walked.</summary>
+    private int batchWalks = MaxWalksAtOnce;
+
     /// <summary>
     /// The ten-walk button says how many walks it makes, so that four walks are not made under the name of ten; with too little for
     /// one it says that it refills the stamina, which is what it opens.
     /// </summary>
     private void NameTenPlay(int stamina, int cost)
     {
+        batchWalks = MaxWalksAtOnce;
         // The tutorial's walks are the game's gift, ten whatever is held.
         var isTutorial = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId;
         var isShort = !isTutorial && cost > 0 && stamina < cost;
@@ -374,6 +378,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         }
 
         var walks = isTutorial ? MaxWalksAtOnce : WalksAtOnce(stamina, cost);
+        batchWalks = walks;
         switch (walks)
         {
             case MaxWalksAtOnce:

@@ -49,7 +49,10 @@ public sealed class AvatarPainter(Studio studio, AvatarLooks looks)
         return new Atlas(Raster.Png(atlas), new JsonObject { ["frames"] = frames }.ToJsonString());
     }
 
-    /// <summary>The pieces together, cropped to what they cover and fitted in the square; a room item as it stands.</summary>
+    /// <summary>
+    /// The pieces together, cropped to what they cover and fitted in the square; a room item as it stands. The pieces are drawn
+    /// again at the square's scale, so that a small piece such as a brooch is as sharp as a gown, not a few pixels enlarged.
+    /// </summary>
     public byte[] Thumbnail(AvatarItem item)
     {
         if (item.Icon is not null || item.IsAnimated && item.Pieces.Count == 0)
@@ -58,20 +61,19 @@ public sealed class AvatarPainter(Studio studio, AvatarLooks looks)
             return Raster.Png(alone);
         }
 
-        using var whole = Raster.Paint(Width, Height, canvas =>
-        {
-            foreach (var piece in item.Pieces.Where(piece => !piece.Slot.EndsWith("eyes_close", StringComparison.Ordinal)))
-            {
-                DrawPiece(canvas, item, piece);
-            }
-        });
+        var shown = item.Pieces.Where(piece => !piece.Slot.EndsWith("eyes_close", StringComparison.Ordinal)).ToList();
+        using var whole = Raster.Paint(Width, Height, canvas => shown.ForEach(piece => DrawPiece(canvas, item, piece)));
         var area = Bounds(whole);
         using var image = Raster.Paint(ThumbnailSide, ThumbnailSide, canvas =>
         {
             if (area.IsEmpty) return;
             var fit = Math.Min((ThumbnailSide - 28f) / area.Width, (ThumbnailSide - 28f) / area.Height);
             var (w, h) = (area.Width * fit, area.Height * fit);
-            canvas.DrawImage(whole, area, SKRect.Create((ThumbnailSide - w) / 2, (ThumbnailSide - h) / 2, w, h), new SKSamplingOptions(SKFilterMode.Linear));
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate((ThumbnailSide - w) / 2, (ThumbnailSide - h) / 2);
+            canvas.Scale(fit);
+            canvas.Translate(-area.Left, -area.Top);
+            shown.ForEach(piece => DrawPiece(canvas, item, piece));
         });
         return Raster.Png(image);
     }
