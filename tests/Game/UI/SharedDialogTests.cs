@@ -259,6 +259,28 @@ public sealed class SharedDialogTests : IDisposable
         Assert.InRange(banner.Top, clearOf - 2 * Space.S, clearOf);
     }
 
+    /// <summary>
+    /// On a screen whose rows leave no stretch free, a notice stands where it covers the least: over a figure rather than a button,
+    /// which would take a tap meant for it, and moves nothing of the screen.
+    /// </summary>
+    [Fact]
+    public void A_notice_with_no_free_stretch_stands_over_a_figure_rather_than_a_button_and_moves_nothing()
+    {
+        var rows = game.Show(new Column(Space.S)
+        {
+            Enumerable.Range(0, 7).Select(row => row == 3 ? (Node)Label.Title().Saying("30 shards").Tall(150) : Button.Tab("YES").Tall(150)),
+        }.Fill(new Insets(0, Space.Header, 0, 0)));
+        var buttons = rows.SelfAndDescendants().OfType<CommonButton>().ToList();
+        var before = buttons.ConvertAll(button => button.ScreenRect);
+
+        CommonModelessController.Instance.Launch("Stardust", "The mini game: each walk in the garden car brings 3 stardust shards.");
+        var banner = game.WaitForText("Stardust").Wait(1).Find<ModelessBanner>().ScreenRect;
+
+        Assert.All(buttons, button => Assert.True(banner.Intersect(button.ScreenRect).Inset(2).IsEmpty, $"{banner} covers {button.ScreenRect}"));
+        Assert.False(banner.Intersect(game.FindAll<CommonText>().Single(text => text.Value == "30 shards").ScreenRect).IsEmpty);
+        Assert.Equal(before, buttons.ConvertAll(button => button.ScreenRect));
+    }
+
     [Fact]
     public void A_post_fills_the_phrase_that_is_valid_now_and_escapes_it()
     {

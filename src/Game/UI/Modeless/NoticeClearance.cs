@@ -88,9 +88,9 @@ public static class NoticeClearance
     }
 
     /// <summary>
-    /// Where a notice that finds no free stretch stands: from <paramref name="least"/> down, the place that covers the least of the
-    /// controls and figures of <paramref name="screen"/>, the highest of those places, just clear of one where it can be, and never
-    /// below the foot of the space.
+    /// Where a notice that finds no free stretch stands: from <paramref name="least"/> down, just below or above a control or figure
+    /// and never below the foot of the space, the place that covers the least of the controls and figures of <paramref name="screen"/>;
+    /// of those, the one that stands against the fewest within <paramref name="gap"/>, and then the highest.
     /// </summary>
     public static float LeastCoveredTop(Node space, Node? screen, Node notice, float least, (float Left, float Right) sides, float height, float gap)
     {
@@ -98,8 +98,11 @@ public static class NoticeClearance
 
         var taken = Taken(space, screen, notice, sides);
         var lowest = Math.Max(least, space.ScreenRect.Height - height);
-        var places = taken.Select(span => span.To + gap).Append(least).Where(top => top >= least && top <= lowest).Distinct().Order();
-        return places.MinBy(top => taken.Where(span => span.To > top && span.From < top + height).Sum(span => span.Weight));
+        var places = taken.SelectMany(span => new[] { span.To + gap, span.From - gap - height })
+            .Append(least).Where(top => top >= least && top <= lowest).Distinct().Order();
+        var covered = (float top) => taken.Where(span => span.To > top && span.From < top + height).Sum(span => span.Weight);
+        var against = (float top) => taken.Count(span => span.To + gap > top && span.From - gap < top + height);
+        return places.OrderBy(covered).ThenBy(against).First();
     }
 
     /// <summary>
