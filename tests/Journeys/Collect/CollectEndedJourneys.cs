@@ -9,7 +9,7 @@ public sealed class CollectEndedJourneys
     private const string Stardust = "stardust";
 
     /// <summary>
-    /// Home keeps the event's button while its ranking runs. A use refused as out of period shows the ended notice and then the
+    /// Home keeps the event's button while its ranking runs, and the partner change is shut with its reason. A use refused as out of period shows the ended notice and then the
     /// ranking period's top page; once the ranking has ended the same refusal leads home, which shows the event no more.
     /// </summary>
     [Fact]
@@ -18,6 +18,9 @@ public sealed class CollectEndedJourneys
         using var game = CollectPlay.AtTop("collect-ended");
         Assert.False(game.CanTap("get items"));
         Assert.True(game.Shows("you can still spend what you gathered"), "A player who took part is told that the items gathered still count.");
+        Assert.False(game.CanTap("change partner"), "An ended event's partner stays as chosen.");
+        game.Tap(game.Find<Velora.UI.CommonButton>("change partner").ScreenRect.Center).WaitForText("your partner can no longer be changed").Tap("OK");
+        Assert.Equal(CollectEventMyPageScene, game.Scene);
         var spent = Spent(game);
         game.Server.Faults.Add("collect/item/use", Fault.Status("3101", "This event is not running."), times: 2);
 

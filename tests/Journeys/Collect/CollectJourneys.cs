@@ -121,7 +121,7 @@ public sealed class CollectJourneys
         var question = game.FindAll<CommonModalController>().Single(modal => modal.IsShowing());
         var asked = question.FindInChildren<CollectEventTouchGameBlukModal>()!;
         Assert.InRange(question.GetContentHeight(), 0, asked.Measure(asked.Size.X).Y + asked.Parent!.Padding.Vertical + 1);
-        game.Tap("Spend 9 tokens").WaitForText("Tap the heart");
+        game.Tap("Spend 9 tokens").WaitForText("Tap the heart to spend 9 tokens on 3 taps");
         game.Tap("bulk heart").WaitForText("route cleared", 60).PassRewards(1).WaitForScene(CollectEventChangePartnerScene, 60);
         game.Server.WithPlayer(context =>
         {
@@ -159,13 +159,15 @@ public sealed class CollectJourneys
 
     /// <summary>
     /// The last tap of a route's last stage clears the route once and, with another route still to play, leads to the choice of the
-    /// next route.
+    /// next route. With one tap left the use at once is shut, however many tokens are held, as it is for one tap affordable.
     /// </summary>
     [Fact]
     public void Clearing_the_last_stage_of_one_of_two_routes_leads_to_the_choice_of_the_next()
     {
         using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventTouchGameScene);
-        game.WaitUntil(() => game.CanTap("marker")).Tap("marker");
+        game.WaitUntil(() => game.CanTap("marker"));
+        Assert.True(game.Shows("1 more to clear") && game.Shows("for two taps or more") && !game.CanTap("use at once"));
+        game.Tap("marker");
 
         game.WaitForText("Tobiah Reed's route cleared", 60).PassRewards(2).WaitForScene(CollectEventChangePartnerScene, 60);
         var route = game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"]);

@@ -134,6 +134,40 @@ public sealed class CollectVoteJourneys
     }
 
     /// <summary>
+    /// A fund speaks of gifts wherever it counts, as a ballot speaks of votes: the top's button and tally, the dialog's question, its
+    /// confirmation and its end, and the ranking's figure; "use" is said nowhere on the way.
+    /// </summary>
+    [Fact]
+    public void A_fund_counts_gifts_on_its_top_its_dialog_and_its_ranking()
+    {
+        using var game = CollectPlay.OnTop("collect-contribute");
+        game.WaitForText("How the fund chooses").TapThrough("Next", "Close").WaitForText("Welcome to the event");
+        Assert.True(game.Shows("Give them on this page to reach the fund's bonuses."));
+        game.Tap("Let's begin").WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
+        var seen = new List<string>();
+        void Saw() => seen.AddRange(game.Texts);
+
+        Assert.True(game.Shows("Given so far") && game.Texts.Any(text => text.EndsWith("held · 10 a gift", StringComparison.Ordinal)));
+        Saw();
+        game.Tap("use items").WaitForText("Give your gifts");
+        Assert.True(game.Shows("How many gifts?"));
+        Saw();
+        game.TapThrough("candidate Tobiah", "Yes").WaitForText("Is this right?");
+        Assert.True(game.Shows("Give winter coins to Tobiah? Gifts: 1"));
+        Saw();
+        game.Tap("Yes").WaitForText("Gifts to Tobiah this time: 1.");
+        Assert.True(game.Shows("Given"));
+        Saw();
+        game.Tap("Close").WaitForTextToGo("Gifts to Tobiah this time: 1.");
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page after the gift").WaitForText("1 gift");
+        Saw();
+        game.Tap("ranking").WaitForScene(CollectEventRankingScene).WaitForText("Gifts");
+        Saw();
+
+        Assert.DoesNotContain(seen, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\b[Uu]ses?\b"));
+    }
+
+    /// <summary>
     /// The page names the candidate backed; the question counts the player's votes under the candidate's name, and the step after the
     /// vote closes by a button of its own, leading back to the page.
     /// </summary>

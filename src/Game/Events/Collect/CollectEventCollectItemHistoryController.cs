@@ -61,20 +61,24 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
             new Row(Space.S)
             {
                 Label.Caption().OneLine().Saying(UnixTime.DateTimeToFormat(line.HistoryDate, format)).Grow(),
-                Label.Small().OneLine().Saying(Localize.Format("COLLECT_EVENT_ITEM_HISTORY_FORMAT", line.HistoryFrom, line.HistoryTo, Change(line))),
+                Label.Small().OneLine().Saying(Localize.Format("COLLECT_EVENT_ITEM_HISTORY_FORMAT", Change(line, loaded.Event), line.HistoryFrom, line.HistoryTo)),
             },
         }.Padded(Space.S))));
         if (rows.Children.Count == 0) rows.Add(Label.Body("COLLECT_EVENT_ITEM_HISTORY_EMPTY").Centered());
         CollectEventManager.PlaySceneBgm(loaded, "ItemHistory", "1002");
     }
 
-    /// <summary>The change a row made to the items held, told by its way: "+30" for a gain, "20 spent" for a use.</summary>
-    public static string Change(CollectItemHistory.HistoryInfo line)
+    /// <summary>
+    /// The change a row made to the items held, told by its way and named, as the row's heading counts uses, taps or votes while its
+    /// figures are items: "+30 stardust shards" for a gain, "20 stardust shards spent" for a use.
+    /// </summary>
+    public static string Change(CollectItemHistory.HistoryInfo line, CollectMst.CollectEvent row)
     {
         var change = line.HistoryTo - line.HistoryFrom;
         var count = change == 0 ? line.HistoryCount : Math.Abs(change);
         var isUse = change < 0 || (change == 0 && line.HistoryType == UsedType);
-        return Localize.Format(isUse ? "COLLECT_EVENT_ITEM_HISTORY_USED" : "COLLECT_EVENT_ITEM_HISTORY_GAINED", Localize.Format("NUM_COMMA", count));
+        return Localize.Format(
+            isUse ? "COLLECT_EVENT_ITEM_HISTORY_USED" : "COLLECT_EVENT_ITEM_HISTORY_GAINED", Localize.Format("NUM_COMMA", count), row.ItemNameFor(count));
     }
 
     /// <summary>The kind of history row that spends items; every other kind gains them.</summary>

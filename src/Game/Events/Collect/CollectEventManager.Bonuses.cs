@@ -60,9 +60,11 @@ public sealed partial class CollectEventManager
             (_, PlayEventType.Election) => ("", ""),
             (true, PlayEventType.Touch) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_TOUCH_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
             (true, PlayEventType.Vote) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_VOTE_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
+            (true, PlayEventType.Contribute) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_GIFT_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
             (true, _) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
             (false, PlayEventType.Touch) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TOUCH_TITLE"), CountLine(row, tier.CollectItemCount)),
             (false, PlayEventType.Vote) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_TITLE"), CountLine(row, tier.CollectItemCount)),
+            (false, PlayEventType.Contribute) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_GIFT_TITLE"), CountLine(row, tier.CollectItemCount)),
             _ => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TITLE"), CountLine(row, tier.CollectItemCount)),
         };
     }
@@ -90,12 +92,13 @@ public sealed partial class CollectEventManager
         }
     }
 
-    /// <summary>What a bonus was earned for, counted as the event's top page and bonus list count: taps, votes or uses.</summary>
+    /// <summary>What a bonus was earned for, counted as the event's top page and bonus list count: taps, votes, gifts or uses.</summary>
     public static string CountLine(CollectMst.CollectEvent row, int items) => Localize.Format(
         row.EventType switch
         {
             PlayEventType.Touch => "COLLECT_EVENT_GET_BONUS_COLLECT_TOUCH_LABEL",
             PlayEventType.Vote => "COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_LABEL",
+            PlayEventType.Contribute => "COLLECT_EVENT_GET_BONUS_COLLECT_GIFT_LABEL",
             _ => "COLLECT_EVENT_GET_BONUS_COLLECT_LABEL",
         },
         Uses(row, items));

@@ -62,6 +62,7 @@ public sealed partial class CollectEventMypageController
         {
             PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_NEXT_TOUCH_BONUS",
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_NEXT_VOTE_BONUS",
+            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_NEXT_GIFT_BONUS",
             _ => "COLLECT_EVENT_MYPAGE_NEXT_BONUS",
         };
         // An event that takes none of its items at once offers no uses toward its next bonus: the tile says so rather than count them.

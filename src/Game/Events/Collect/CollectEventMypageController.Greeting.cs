@@ -46,7 +46,8 @@ public sealed partial class CollectEventMypageController
         {
             PlayEventType.Touch => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_TOUCH_TEXT",
             PlayEventType.Vote => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_VOTE_TEXT",
-            PlayEventType.Normal or PlayEventType.Contribute => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_TEXT",
+            PlayEventType.Contribute => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_GIFT_TEXT",
+            PlayEventType.Normal => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_TEXT",
             _ => null,
         };
         // An entry of an earlier run, or one that found its gift given before, gave nothing now: the count shown already held it.

@@ -73,6 +73,10 @@ public sealed partial class CollectEventMypageController
             if (!IsEventActive) UseItemModal.ShowWhyNoneToGather(Session.Event);
         };
         changeButton.OnClick = () => CollectEventScreens.OpenPartnerChange(Target);
+        changeButton.ClickedWhileOff += () =>
+        {
+            if (!IsEventActive) UseItemModal.ShowWhyNoChange(Session.Event);
+        };
         landingPageButton.OnClick = () => CollectEventScreens.OpenVoteLp(Target);
         look.RankingButton.OnClick = () => CollectEventScreens.OpenRanking(Target);
         look.BonusListButton.OnClick = () => CollectEventScreens.OpenBonusList(Target);

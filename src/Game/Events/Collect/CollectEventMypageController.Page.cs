@@ -120,12 +120,14 @@ public sealed partial class CollectEventMypageController
         {
             PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_LABEL",
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_LABEL",
+            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_GIFT_COUNT_LABEL",
             _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_LABEL",
         };
         var valueKey = row.EventType switch
         {
             PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE",
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE",
+            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_GIFT_COUNT_VALUE",
             _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_VALUE",
         };
         totalText.Format(uses == 1 ? valueKey + "_ONE" : valueKey, uses);
@@ -151,6 +153,7 @@ public sealed partial class CollectEventMypageController
             {
                 PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOUCH_BUTTON_MIDDLE",
                 PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_VOTE_BUTTON_MIDDLE",
+                PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_GIFT_BUTTON_MIDDLE",
                 _ => "COLLECT_EVENT_MYPAGE_USE_BUTTON_MIDDLE",
             },
             Events.CollectItemCount(Session),
@@ -190,6 +193,8 @@ public sealed partial class CollectEventMypageController
 
         var candidates = row.EventType == PlayEventType.Vote ? row.VoteCharaList.Count : row.RouteDataList.Count;
         changeButton.Active = row.EventType is PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Vote && candidates > 1 && IsUsable;
+        // After the end the choice stands as it was: the button stays in its place, shut, and says why when tapped.
+        changeButton.Interactable = IsEventActive;
         landingPageButton.Active = isVote;
         look.RankText.Value = Events.DisplayRank(Session, voteStatus);
         look.FeverMark.Active = IsEventActive && status.IsFeverActive();

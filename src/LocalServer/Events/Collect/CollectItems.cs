@@ -42,13 +42,14 @@ public static class CollectItems
     /// <summary>How the history names items gathered on a walk in the mini game.</summary>
     public const string MinigameText = "A walk in the garden car";
 
-    /// <summary>How the history names a use of items: in the event's own count, uses, taps or votes, and for one in the singular.</summary>
+    /// <summary>How the history names a use of items: in the event's own count, uses, taps, votes or gifts, and for one in the singular.</summary>
     public static string UseText(CollectEventRow row, int uses)
     {
         var (one, many) = row.EventType switch
         {
             CollectEventRow.Touch => ("tap", "taps"),
             CollectEventRow.Vote => ("vote", "votes"),
+            CollectEventRow.Contribute => ("gift", "gifts"),
             _ => ("use", "uses"),
         };
         return $"{uses.ToString(CultureInfo.InvariantCulture)} {(uses == 1 ? one : many)} for {row.Title}";

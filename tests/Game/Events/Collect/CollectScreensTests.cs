@@ -13,12 +13,13 @@ public sealed class CollectScreensTests
 {
     /// <summary>
     /// A collection reward's heading follows the play type, and an overflow reward's also whether the list has one overflow tier or
-    /// several; an election has none. The thresholds are kept in items and said in the uses, taps or votes that the top page counts; an
+    /// several; an election has none. The thresholds are kept in items and said in the uses, taps, votes or gifts that the top page counts; an
     /// event that lets none be spent at once names no count, for none can be reached.
     /// </summary>
     [Theory]
     [InlineData("normal", false, 1, "Spend 3 uses")]
-    [InlineData("contribute", false, 1, "Spend 3 uses")]
+    [InlineData("contribute", false, 1, "Give 3 gifts")]
+    [InlineData("contribute", true, 2, "Every 5 gifts more, in turn")]
     [InlineData("touch", false, 1, "Make 3 taps")]
     [InlineData("vote", false, 1, "Give 3 votes")]
     [InlineData("election", false, 1, "")]
@@ -39,19 +40,21 @@ public sealed class CollectScreensTests
     }
 
     /// <summary>
-    /// A history row's change says which way the items held moved: a gain with its plus, a use as spent, and a use that the server sent
-    /// with no move still as spent.
+    /// A history row's change says which way the items held moved and names them, as its heading counts uses: a gain with its plus, a
+    /// use as spent, a use that the server sent with no move still as spent, and one item in the singular.
     /// </summary>
     [Theory]
-    [InlineData(1, 0, 30, 30, "+30")]
-    [InlineData(2, 30, 10, 20, "20 spent")]
-    [InlineData(2, 5, 5, 5, "5 spent")]
+    [InlineData(1, 0, 30, 30, "+30 stardust shards")]
+    [InlineData(2, 30, 10, 20, "20 stardust shards spent")]
+    [InlineData(2, 5, 5, 5, "5 stardust shards spent")]
+    [InlineData(1, 4, 5, 1, "+1 stardust shard")]
     public void A_history_rows_change_says_which_way_the_items_moved(int type, int from, int to, int count, string change)
     {
         using var game = Playthrough.Stage();
         var line = new CollectItemHistory.HistoryInfo { HistoryType = type, HistoryFrom = from, HistoryTo = to, HistoryCount = count };
+        var row = new CollectMst.CollectEvent { CollectItemName = "stardust shards", CollectItemNameOne = "stardust shard" };
 
-        Assert.Equal(change, CollectEventCollectItemHistoryController.Change(line));
+        Assert.Equal(change, CollectEventCollectItemHistoryController.Change(line, row));
     }
 
     /// <summary>

@@ -175,7 +175,7 @@ public sealed class CollectTopTests
     [Theory]
     [InlineData("early_silver", "vote", "First ballot", "For 3 votes")]
     [InlineData("early_gold", "normal", "First ballot", "For 3 uses")]
-    [InlineData("vote_chara", "contribute", "First ballot", "For 3 uses")]
+    [InlineData("vote_chara", "contribute", "First ballot", "For 3 gifts")]
     [InlineData("vote_overflow", "vote", "First ballot", "")]
     [InlineData("collection", "normal", "", "")]
     public void A_bonus_is_headed_by_its_group(string group, string eventType, string heading, string line)

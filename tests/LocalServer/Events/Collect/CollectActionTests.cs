@@ -55,12 +55,13 @@ public sealed class CollectActionTests
         Assert.Contains(game.User("letter/list")["letter_list"]!.AsArray(), letter => (string)letter!["letter_cd"]! == "commu_9_letter");
     }
 
-    /// <summary>The history names a use in the count the event makes, uses, taps or votes, and one of them in the singular.</summary>
+    /// <summary>The history names a use in the count the event makes, uses, taps, votes or gifts, and one of them in the singular.</summary>
     [Theory]
     [InlineData("collect-normal", "stardust", 10, null, "1 use for A Pocketful of Stardust")]
     [InlineData("collect-normal", "stardust", 30, null, "3 uses for A Pocketful of Stardust")]
     [InlineData("collect-touch", "signal_box", 3, null, "1 tap for The Signal Box")]
     [InlineData("collect-vote", "night_ballot", 20, "ballot_1", "2 votes for The Night Ballot")]
+    [InlineData("collect-contribute", "winter_fund", 10, "fund_10", "1 gift for The Winter Fund")]
     public void The_history_names_a_use_in_the_events_own_count(string sample, string eventCd, int count, string? candidate, string text)
     {
         using var game = new TestServer(sample);

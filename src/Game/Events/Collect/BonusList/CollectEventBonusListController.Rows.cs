@@ -9,7 +9,8 @@ public sealed partial class CollectEventBonusListController
     private static readonly Dictionary<PlayEventType, (string One, string Several)> OverflowKeys = new()
     {
         [PlayEventType.Normal] = ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW"),
-        [PlayEventType.Contribute] = ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW"),
+        [PlayEventType.Contribute] =
+            ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW_GIFT", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW_GIFT"),
         [PlayEventType.Touch] =
             ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW_TOUCH", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW_TOUCH"),
         [PlayEventType.Vote] =
@@ -17,7 +18,7 @@ public sealed partial class CollectEventBonusListController
     };
 
     /// <summary>
-    /// The heading of a collection reward's row, in the unit that the top page counts: uses, a touch game's taps or a vote's votes,
+    /// The heading of a collection reward's row, in the unit that the top page counts: uses, a touch game's taps, a vote's votes or a fund's gifts,
     /// each of <see cref="CollectMst.CollectEvent.UseUnitCount"/> items, as the thresholds are kept in items. An event that lets none
     /// be spent offers no count to reach: its rows say that they are out of reach.
     /// </summary>
@@ -35,7 +36,8 @@ public sealed partial class CollectEventBonusListController
         var uses = UsesOf(bonus.CollectItemCount, row.UseUnitCount);
         return row.EventType switch
         {
-            PlayEventType.Normal or PlayEventType.Contribute => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT", uses),
+            PlayEventType.Normal => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT", uses),
+            PlayEventType.Contribute => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_GIFT", uses),
             PlayEventType.Touch => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TOUCH", uses),
             PlayEventType.Vote => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_VOTE", uses),
             _ => "",
@@ -186,6 +188,7 @@ public sealed partial class CollectEventBonusListController
         {
             PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE",
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE",
+            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_GIFT_COUNT_VALUE",
             _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_VALUE",
         };
         return Localize.Format("COLLECT_EVENT_BONUS_LIST_LOCKED", heading, Localize.Format(uses == 1 ? key + "_ONE" : key, uses));

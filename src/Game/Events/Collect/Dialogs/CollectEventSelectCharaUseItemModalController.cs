@@ -134,7 +134,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             grid.Add(cell);
         }
 
-        modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE" : "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"));
+        modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_TITLE"));
         modal.SetupViewContent(ModalSize.LargePlus, new Column(Space.S)
         {
             Label.Body().Centered().Saying(Localize.Format(
@@ -294,7 +294,9 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         }
 
         // The step shrinks to its words and closes by a button of its own as well as by its corner.
-        modal.SetupBegin(ButtonLayout.OneP1, Localize.Text("COLLECT_EVENT_USE_ITEM_CONFIRM_TITLE"), showCloseButton: true, closeAction: Finish);
+        modal.SetupBegin(
+            ButtonLayout.OneP1, Localize.Text(isVote ? "COLLECT_EVENT_USE_ITEM_CONFIRM_TITLE" : "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_GIFT_COMPLETE_TITLE"),
+            showCloseButton: true, closeAction: Finish);
         modal.SetupViewContent(ModalSize.Large, new Column(Space.S, Align.Center)
         {
             Label.Body().Centered().Saying(Localize.Format(

@@ -148,6 +148,12 @@ public sealed class CollectEventUseItemModalController : Node
         ModalSize.Small, Localize.Format("COLLECT_EVENT_MYPAGE_GET_BUTTON", row.CollectItemName),
         Localize.Format("COLLECT_EVENT_GET_ITEM_ENDED", row.CollectItemName), Localize.Text("YES"), null);
 
+    /// <summary>Tells a player who taps the shut change of an ended event that the partner or candidate chosen stays.</summary>
+    public void ShowWhyNoChange(CollectMst.CollectEvent row) => messageModal.ShowMessageOneButton(
+        ModalSize.Small, Localize.Text("COLLECT_EVENT_MYPAGE_CHANGE"),
+        Localize.Text(row.EventType == PlayEventType.Vote ? "COLLECT_EVENT_CHANGE_ENDED_VOTE" : "COLLECT_EVENT_CHANGE_ENDED"),
+        Localize.Text("YES"), null);
+
     /// <summary>
     /// Tells a player who taps the use button while short of a use what a use takes and what is held; once every route of a touch
     /// event is cleared, that nothing is left to clear.
@@ -158,6 +164,7 @@ public sealed class CollectEventUseItemModalController : Node
         {
             PlayEventType.Vote => "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE",
             PlayEventType.Touch => "COLLECT_EVENT_USE_ITEM_SHORT_TOUCH_TITLE",
+            PlayEventType.Contribute => "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_TITLE",
             _ => "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE",
         }),
         ShortOf(shown, itemCount),
@@ -166,7 +173,7 @@ public sealed class CollectEventUseItemModalController : Node
 
     /// <summary>
     /// Why the use button is shut while the event is open: every route cleared, or fewer items than a use takes; in a vote a use is a
-    /// vote and in the touch game a tap, as its button says.
+    /// vote, in the touch game a tap and in a fund a gift, as its button says.
     /// </summary>
     public static string ShortOf(CollectSession shown, int itemCount) =>
         CollectEventManager.IsChosenRouteCleared(shown) && !CollectEventManager.HasRouteToClear(shown)
@@ -176,6 +183,7 @@ public sealed class CollectEventUseItemModalController : Node
                 {
                     PlayEventType.Vote => "COLLECT_EVENT_USE_ITEM_SHORT_VOTE",
                     PlayEventType.Touch => "COLLECT_EVENT_USE_ITEM_SHORT_TOUCH",
+                    PlayEventType.Contribute => "COLLECT_EVENT_USE_ITEM_SHORT_GIFT",
                     _ => "COLLECT_EVENT_USE_ITEM_SHORT",
                 },
                 Localize.Format("NUM_COMMA", shown.Event.UseUnitCount),

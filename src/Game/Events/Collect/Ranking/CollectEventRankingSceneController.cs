@@ -120,7 +120,7 @@ public sealed partial class CollectEventRankingSceneController : EventSubScene<C
         CandidateOrder = [.. places.Select(place => place.CollectVoteCharaCd)];
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
         var charas = ApiRequestManager.Instance.FindMasterClassData<CharaMst>();
-        var countTitle = row.EventType == PlayEventType.Vote ? "COLLECT_EVENT_RANKING_CHARA_CELL_VOTE_ITEM_TEXT" : "COLLECT_EVENT_RANKING_ITEM_TEXT";
+        var countTitle = row.EventType == PlayEventType.Vote ? "COLLECT_EVENT_RANKING_CHARA_CELL_VOTE_ITEM_TEXT" : "COLLECT_EVENT_RANKING_CHARA_CELL_GIFT_ITEM_TEXT";
         foreach (var place in places)
         {
             // Each card is found by the candidate's code, not by its place, so a vote that reorders the ranking keeps faces and names together.

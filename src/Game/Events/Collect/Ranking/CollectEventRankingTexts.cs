@@ -12,7 +12,9 @@ public sealed record CollectEventRankingTexts(string TitleKey, string CountLabel
     private static readonly Dictionary<PlayEventType, CollectEventRankingTexts> ByType = new()
     {
         [PlayEventType.Normal] = Items,
-        [PlayEventType.Contribute] = Items,
+        [PlayEventType.Contribute] = new(
+            "COLLECT_EVENT_RANKING_TITLE", "COLLECT_EVENT_RANKING_ITEM_GIFT_TEXT", "COLLECT_EVENT_RANKING_ATTENTION_TEXT",
+            "COLLECT_EVENT_RANKING_CELL_ITEM_GIFT_TEXT"),
         [PlayEventType.Touch] = new(
             "COLLECT_EVENT_RANKING_TITLE", "COLLECT_EVENT_RANKING_ITEM_TOUCH_TEXT", "COLLECT_EVENT_RANKING_TOUCH_ATTENTION_TEXT",
             "COLLECT_EVENT_RANKING_CELL_ITEM_TOUCH_TEXT"),

@@ -127,15 +127,16 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
     }
 
     /// <summary>
-    /// The use at once takes two taps' worth or more, a single tap being a tap of a heart: short of that the button is grey and says
-    /// what it needs, rather than promising the tokens go as far as they reach.
+    /// The use at once makes two taps or more, a single tap being a tap of a heart: it counts the taps the stage still needs as well as
+    /// those the items pay for, so that one tap left is refused as one tap affordable is. Short of two the button is grey and says what
+    /// it needs, rather than promising the tokens go as far as they reach.
     /// </summary>
     private void ShowUseButton()
     {
-        // A stage with no tap left to take offers nothing to spend at once.
-        useButton.Interactable = collectItemData.CanPushUseButton && GetBulkTouchCount() >= 1;
+        var canUse = GetBulkTouchCount() >= 2;
+        useButton.Interactable = canUse;
         useButton.ButtonText2.Key = "COLLECT_EVENT_PLAY_USE_BUTTON_NEEDS";
-        useButton.ButtonText2.Active = !collectItemData.CanPushUseButton;
+        useButton.ButtonText2.Active = !canUse;
     }
 
     protected override IEnumerator Reveal()
@@ -341,7 +342,7 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
             {
                 hold = this.HoldInput("using items at once");
                 StartTask(ExecuteBulkTouch());
-            }))));
+            }, Localize.Format("COLLECT_EVENT_PLAY_BLUK_PROMPT", Grouped(count * row.UseUnitCount), row.UnitFor(count * row.UseUnitCount), Grouped(count))))));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(null));
         // The question is short: the dialog closes up on it rather than keeping its full height above the buttons.
         modal.Show(isFit: true);
@@ -389,7 +390,7 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
         }
 
         if (markers.NumMarkers == 0) markers.RestoreMarkers(TouchCountInfo.NumRequiredTouches);
-        if (!collectItemData.CanPushUseButton) ShowUseButton();
+        ShowUseButton();
     }
 
     private void GotoNextScene()

@@ -20,9 +20,6 @@ public sealed class TouchGameCollectItemData(int unitCost)
 
     public bool CanTouch => Qt >= unitCost;
 
-    /// <summary>A bulk use needs at least two taps' worth.</summary>
-    public bool CanPushUseButton => Qt >= 2 * unitCost;
-
     public int GetRequiredForTouch(int count) => count * unitCost;
 
     public void Consume(int numCollectItems)

@@ -58,8 +58,8 @@ public sealed class TouchGameEffectController : Node
         yield return Play(effect, () => effect.IsPlaying, completeCallback);
     }
 
-    /// <summary>Plays an effect until the player has answered on it, however long it runs.</summary>
-    public IEnumerator ShowInput(string effectCode, Action? completeCallback)
+    /// <summary>Plays an effect until the player has answered on it, however long it runs; a prompt given replaces the effect's own.</summary>
+    public IEnumerator ShowInput(string effectCode, Action? completeCallback, string? prompt = null)
     {
         IsCompleted = false;
         if (CreateEffect(effectCode) is not { } effect)
@@ -67,6 +67,8 @@ public sealed class TouchGameEffectController : Node
             IsCompleted = true;
             yield break;
         }
+
+        if (prompt is not null && effect is TouchGameInputEffect input) input.Prompt = prompt;
 
         yield return Play(effect, () => !effect.IsInput, completeCallback);
     }

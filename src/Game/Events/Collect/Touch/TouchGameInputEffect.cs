@@ -6,6 +6,7 @@ public sealed class TouchGameInputEffect : TouchGameEffect
     private const float InSeconds = 0.3f;
 
     private readonly TouchMarker heart = new();
+    private readonly CommonText prompt = Label.Title("COLLECT_EVENT_PLAY_BLUK_PROMPT").OneLine();
     private readonly Node body;
 
     public TouchGameInputEffect()
@@ -17,12 +18,19 @@ public sealed class TouchGameInputEffect : TouchGameEffect
             Panel.Scrim().Fill(),
             new Column(Space.XL, Align.Center, Align.Center)
             {
-                Label.Title("COLLECT_EVENT_PLAY_BLUK_PROMPT").OneLine(),
+                prompt,
                 heart.Named("bulk heart"),
             }.Fill(),
         }.Fill();
         Add(body);
         IsHitTarget = true;
+    }
+
+    /// <summary>What the heart spends, in place of the plain prompt.</summary>
+    public string Prompt
+    {
+        get => prompt.Value;
+        set => prompt.Value = value;
     }
 
     public override void Play()
