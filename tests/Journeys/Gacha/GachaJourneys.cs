@@ -147,6 +147,31 @@ public sealed class GachaJourneys
         Assert.Contains("every copy merged into it so far", panel.FoldNote, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The scripted ten brings a new card on its first and fifth prizes and a held one on its second that it raises: the new card's tile says "New"
+    /// and nothing of a repeat, as a single draw's slot does, while the held card keeps its count and charm mark.
+    /// </summary>
+    [Fact]
+    public void A_new_card_drawn_twice_in_ten_says_New_alone_and_a_held_one_its_count()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Scripted);
+        GachaItinerary.DrawScripted(game);
+        var panel = game.Find<GachaResultPanel>();
+
+        static string[] Marks(GachaResultItemController tile) =>
+        [
+            .. tile.SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value),
+            .. new[] { ("charm up", tile.CardCharmUpObj), ("voices", tile.AddVoiceObj) }.Where(mark => mark.Item2.IsActiveInHierarchy)
+                .Select(mark => mark.Item1),
+        ];
+
+        Assert.False(panel.SlotButton(4).IsActiveInHierarchy, "The new card's second copy still has a tile of its own.");
+        Assert.Equal(["New"], Marks(panel[0]));
+        var held = Marks(panel[1]);
+        Assert.Contains("charm up", held);
+        Assert.Single(held, mark => mark.StartsWith('+'));
+    }
+
     [Fact]
     public void A_drawn_cards_details_show_the_charm_it_has_after_the_draw()
     {

@@ -55,11 +55,15 @@ public sealed partial class GachaResultController
         }
     }
 
-    /// <summary>"New", and for a card what its duplicate became: a charm raised with the new synthesis count, voices, or gold.</summary>
+    /// <summary>
+    /// "New", or for a card held before what its duplicate became: a charm raised with the new synthesis count, voices, or gold. A new
+    /// card wears "New" alone, on a grid as on the single slot, even where this draw brought it more than once: the line under the grid
+    /// counts those repeats.
+    /// </summary>
     private void SetMarks(GachaResultItemController slot, GachaExec.PresentInfo prize, string? kind)
     {
         slot.NewObj.Active = prize.NewFlg;
-        var cardCd = gacha.HitPresentOf(prize)?.CardCd ?? "";
+        var cardCd = prize.NewFlg ? null : gacha.HitPresentOf(prize)?.CardCd;
         var synthesis = gacha.SynthesisCardList.FirstOrDefault(entry => entry.CardCd == cardCd);
         var converted = gacha.ConvertGoldCardList.FirstOrDefault(entry => entry.CardCd == cardCd);
         if (converted is not null) slot.SetupCoinText(converted.Gold);
@@ -67,7 +71,7 @@ public sealed partial class GachaResultController
         {
             case PresentMst.TypeCode.Card:
                 slot.CardThumbnailSetUp(synthesis?.AfterCount ?? 0);
-                slot.SetActiveDuplicateImage(synthesis is not null && converted is null && !(gacha.PresentList.Count == 1 && prize.NewFlg));
+                slot.SetActiveDuplicateImage(synthesis is not null && converted is null);
                 slot.AddVoiceObj.Active = gacha.UnlockVoiceList.Any(entry => entry.CardCd == cardCd);
                 break;
             case PresentMst.TypeCode.Avatar when AvatarOf(prize) is { } avatar:
