@@ -96,6 +96,31 @@ public sealed class CastItemsTests
         Assert.Empty(tickets.Where(item => others.Contains(item["icon"].Text)).Select(item => item["item"].Text));
     }
 
+    /// <summary>
+    /// Items of one category stand side by side in the item box and the shop, and the player picks one by its words: after the picture
+    /// that opens a description (up to its colon), each says something of what it does that no other of its category says, a pot of
+    /// tea not a fresh kettle with two words left out.
+    /// </summary>
+    [Fact]
+    public void Items_of_one_category_say_what_each_does_in_words_of_its_own()
+    {
+        static HashSet<string> Words(string description) =>
+        [
+            .. description[(description.IndexOf(':', StringComparison.Ordinal) + 1)..]
+                .Split([' ', ',', '.', ';', '!', '?'], StringSplitOptions.RemoveEmptyEntries)
+                .Select(word => word.ToLowerInvariant()),
+        ];
+
+        var items = new CastTables(SampleSources()).Items
+            .Select(item => (Code: item["item"].Text, Category: item["category"].Text, Words: Words(item["description"].Text))).ToList();
+        var echoes = items.SelectMany(item => items
+            .Where(other => other.Code != item.Code && other.Category == item.Category && item.Words.IsSubsetOf(other.Words))
+            .Select(other => $"{item.Code} says nothing that {other.Code} does not"));
+
+        Assert.Contains(items, item => item.Code == "stamina_kettle");
+        Assert.Empty(echoes);
+    }
+
     private static SourceTree SampleSources()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);

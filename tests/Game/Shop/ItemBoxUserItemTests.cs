@@ -140,7 +140,7 @@ public sealed class ItemBoxUserItemTests
 
     /// <summary>
     /// A shop row of an event's point item names the points that the item itself says it adds, and the event by a name the item gives,
-    /// so that the shop speaks of the event as its own screens do.
+    /// so that the shop speaks of the event as its own screens do, and of its events with the same "or".
     /// </summary>
     [Fact]
     public void A_shop_row_of_an_event_point_item_names_the_points_and_the_event_as_the_item_does()
@@ -158,6 +158,10 @@ public sealed class ItemBoxUserItemTests
             var points = System.Text.RegularExpressions.Regex.Match(own, @"\w+ points").Value;
             Assert.Contains(points, row.ShopItemDescription, StringComparison.Ordinal);
             Assert.DoesNotContain("newcomer event", row.ShopItemDescription, StringComparison.Ordinal);
+
+            // The events it is used in, joined by the same word: one journey or the other, in the box as in the shop.
+            var events = row.ShopItemDescription[(row.ShopItemDescription.LastIndexOf(" in ", StringComparison.Ordinal) + 4)..].TrimEnd('.');
+            Assert.Contains(events, own, StringComparison.Ordinal);
         });
     }
 
