@@ -89,6 +89,9 @@ public sealed class CompartmentList
     /// <summary>The category buttons that the screen shows, in its order.</summary>
     public IReadOnlyList<AvatarCategoryButtonItem> CategoryButtons => categoryButtons;
 
+    /// <summary>The icon of a category's button, drawn as what its name says: a boot for shoes, a ring for jewellery.</summary>
+    public static string IconOf(AvatarMst.Category category) => CategoryIcons.GetValueOrDefault(category, "box");
+
     /// <summary>The category buttons of a figure or of the room, with the "all" button first where the figure has one.</summary>
     public static IReadOnlyList<AvatarMst.Category> CategoriesOf(string avatarType) => avatarType switch
     {
@@ -125,7 +128,7 @@ public sealed class CompartmentList
         var grid = new Grid(4, Space.S);
         foreach (var category in CategoriesOf(avatarType))
         {
-            var button = new AvatarCategoryButtonItem(category, CategoryIcons.GetValueOrDefault(category, "box"));
+            var button = new AvatarCategoryButtonItem(category, IconOf(category));
             button.Button.OnClick = () => onPress(button.CategoryName);
             categoryButtons.Add(button);
             grid.Add(button);
