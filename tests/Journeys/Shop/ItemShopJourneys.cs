@@ -1,3 +1,4 @@
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -37,6 +38,23 @@ public sealed class ItemShopJourneys
         }).PlayTo(ItemShopScene);
         game.Tap("Two story tickets").Tap("Buy").WaitForText("Not enough gems").Tap("Get gems").WaitForScene(GemShopScene);
         Assert.Equal(0, game.Sent("shop/buyitem"));
+    }
+
+    /// <summary>
+    /// A row that cannot be bought says why on a line under a divider, and is as tall as its lines: the veteran's newcomer's ribbon,
+    /// dimmed for want of a welcome journey, leaves no empty band under its reason.
+    /// </summary>
+    [Fact]
+    public void A_dimmed_row_is_as_tall_as_its_lines()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(ItemShopScene).ScrollTo("A newcomer’s ribbon").Settle();
+
+        var dimmed = game.FindAll<App.Shop.ItemShopListViewCell>().Where(cell => cell.IsActiveInHierarchy
+            && cell.SelfAndDescendants().OfType<Velora.UI.CommonText>().Any(text => text.IsActiveInHierarchy && text.Value == "A newcomer’s ribbon"));
+        var cell = Assert.Single(dimmed);
+        var card = cell.Children[0];
+        Assert.False(game.CanTap("A newcomer’s ribbon"));
+        Assert.InRange(cell.ScreenRect.Height - card.MeasureOuter(cell.ScreenRect.Width).Y, 0, Space.S + 0.5f);
     }
 
     private static (long Gems, long Gold) Holding(Playthrough game) =>

@@ -27,11 +27,14 @@ public sealed class ItemShopListViewCell : Cell<PurchaseShopItem>
         Add(Panel.Card(new Column(Space.S) { row, line, attention }).Padded(Space.M));
     }
 
-    /// <summary>The height that a row needs at this width: its usual height, or more where its description takes more lines.</summary>
+    /// <summary>
+    /// The height that a row needs at this width: the height of its lines, a reason under its divider included, and never less than
+    /// a plain row's, so that the plain rows stand alike.
+    /// </summary>
     public float HeightFor(PurchaseShopItem item, float width)
     {
         UpdateContent(item);
-        return Math.Max(item.Height, MeasureOuter(width).Y + Space.S);
+        return Math.Max(Math.Min(item.Height, ItemShopRootController.ItemShopShortHeight), MeasureOuter(width).Y + Space.S);
     }
 
     public static class LocalizeKey
