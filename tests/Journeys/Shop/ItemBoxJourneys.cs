@@ -113,4 +113,37 @@ public sealed class ItemBoxJourneys
         var name = shown[0].ItemOfItemMst.ItemName;
         game.ScrollTo(name).Tap(name).WaitForText("Go there").Tap("Go there").WaitForScene(SceneConst.Name.CollectEventMyPageScene);
     }
+
+    /// <summary>
+    /// Each "Go there" of the item box opens the screen where its item is spent, and the back key there comes back to the item box, as
+    /// it does to any screen that such a way leads from: the veteran's tickets, keys, lantern and an event's own coin.
+    /// </summary>
+    [Fact]
+    public void The_back_key_after_each_go_there_comes_back_to_the_item_box()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(SceneConst.Name.ItemBoxScene).Settle();
+        var ways = game.Find<ItemBoxSceneController>().ItemBoxUserItemList.Where(row => row.IsTransition && !row.IsDisabled
+                && (ItemBoxConfig.TransitionOf(row.CategoryCd) is not null || EventItems.Hub.WayToItemEvent(row.ItemOfItemMst.ItemCd) is not null))
+            .DistinctBy(row => ItemBoxConfig.TransitionOf(row.CategoryCd)?.ToString() ?? row.ItemOfItemMst.ItemCd)
+            .Select(row => row.ItemOfItemMst.ItemName).ToList();
+        Assert.Contains("Winter Coin", ways);
+
+        var wrong = new List<string>();
+        foreach (var name in ways)
+        {
+            game.ScrollTo(name).Tap(name).WaitForText("Go there").Tap("Go there");
+            game.WaitUntil(() => game.Scene != SceneConst.Name.ItemBoxScene).Settle().Wait(3);
+            var there = game.Scene;
+
+            // A notice that greets the screen closes first, as the back key closes the front-most dialog.
+            for (var press = 0; press < 3 && game.Scene == there; press++) game.Back().Wait(2).Settle();
+            if (game.Scene != SceneConst.Name.ItemBoxScene)
+            {
+                wrong.Add($"{name}: {there} went back to {game.Scene}");
+                game.PlayTo(SceneConst.Name.ItemBoxScene).Settle();
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
 }

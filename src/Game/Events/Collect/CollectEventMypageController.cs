@@ -82,9 +82,6 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         SceneChange.To(SceneConst.Name.CollectEventMyPageScene, target);
     }
 
-    /// <summary>The way back from the page leads home.</summary>
-    protected override void OnBack() => MyPageSceneController.ChangeScene();
-
     /// <summary>
     /// Once the master tells the event's play type, the page's own answers come in the same exchange as the status, at set-up and on
     /// every refresh; before that (the first visit of a run) the set-up asks them apart once it knows the type.

@@ -22,6 +22,9 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     private EventRef? target;
 
+    /// <summary>The item box, when its "Go there" opened the page: the way back leads to it again.</summary>
+    private AppSceneManager.Argument? openedFromItemBox;
+
     /// <param name="bannerWidth">The width of the page's banner row, whose height follows.</param>
     protected EventTopScene(float bannerWidth = 440)
     {
@@ -114,8 +117,17 @@ public abstract class EventTopScene<TSession> : FeatureScene
         yield break;
     }
 
-    /// <summary>The way back from the page.</summary>
-    protected virtual void OnBack() => MyPageSceneController.ChangeScene();
+    /// <summary>The way back from the page: to the item box that sent the player here to spend an item, else home.</summary>
+    protected virtual void OnBack()
+    {
+        if (openedFromItemBox is { } box)
+        {
+            SceneChange.To(box.SceneName, box.Param);
+            return;
+        }
+
+        MyPageSceneController.ChangeScene();
+    }
 
     protected void OnHelp() => HelpModal.ShowHelp(HelpUrlKey, HelpTitleKey);
 
@@ -164,6 +176,8 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     protected sealed override IEnumerator Load()
     {
+        // The bars of a page without a back button cut the history, so the screen before is read while it is still there.
+        openedFromItemBox ??= AppSceneManager.Instance.GetLastSceneHistory() is { SceneName: SceneConst.Name.ItemBoxScene } box ? box : null;
         var load = LoadEvent();
         yield return load;
         if (!load.IsSucceeded)
