@@ -1,6 +1,11 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using App.Api;
 using App.Events;
+using App.UI;
+using Velora.LocalServer;
 using Velora.Playtest;
+using Velora.UI;
 
 namespace Velora.Game.Tests;
 
@@ -37,5 +42,57 @@ public sealed class FeverWordsTests
         });
 
         Assert.Equal(words, said);
+    }
+
+    /// <summary>
+    /// Home's sheet of the fevers on now, as the festival finds it: each fever names every way that it raises (stories, walks, the
+    /// walks' gold) with the coefficient that the server applies to it, and no way that it leaves alone.
+    /// </summary>
+    [Fact]
+    public void Homes_sheet_names_each_running_fevers_pay_by_the_servers_coefficients()
+    {
+        using var game = Playthrough.Start("festival").Reach(SceneConst.Name.DownloadingScene);
+        DownloadItinerary.PassThrough(game);
+        for (var entry = 0; entry < 2 && !HomeItinerary.DismissUntil(game, () => game.Shows("Fevers on now") || HomeItinerary.IsIdle(game)).Shows("Fevers on now"); entry++)
+        {
+            HomeItinerary.ComeBack(game);
+        }
+
+        var sheet = game.WaitForText("Fevers on now").Settle().FindAll<Velora.Engine.Node>()
+            .Where(node => node.Name.StartsWith("fever ", StringComparison.Ordinal))
+            .ToDictionary(node => node.Name["fever ".Length..], node => string.Join(" ", node.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value)));
+        var ways = game.Server.WithPlayer(context => sheet.Keys.ToDictionary(code => code, code => WaysOf(context, code)));
+
+        Assert.Contains(ways.Values, raised => raised.ContainsKey("gold"));
+        Assert.All(sheet, entry =>
+        {
+            var (said, raised) = (entry.Value, ways[entry.Key]);
+            foreach (var coefficient in raised.Values) Assert.Contains($"×{coefficient.ToString("0.##", CultureInfo.InvariantCulture)}", said);
+            Assert.Equal(
+                (raised.ContainsKey("stories"), raised.ContainsKey("walks"), raised.ContainsKey("gold")),
+                (said.Contains("Stories", StringComparison.Ordinal), said.Contains("walks", StringComparison.OrdinalIgnoreCase), said.Contains("gold", StringComparison.Ordinal)));
+        });
+    }
+
+    /// <summary>The ways that the sample world's fever of this code raises, each with its coefficient, as the server's content holds them.</summary>
+    private static Dictionary<string, double> WaysOf(ActionContext context, string feverCd)
+    {
+        foreach (var held in EventCalendar.Held(context))
+        {
+            var rows = (EventCalendar.MasterRow(context, held)["fever_list"] as JsonArray ?? []).OfType<JsonObject>();
+            if (rows.FirstOrDefault(row => $"{row["event_fever_cd"] ?? row["fever_cd"]}" == feverCd) is not { } row) continue;
+
+            double Of(string key) => (double?)row[key] ?? 1;
+            Dictionary<string, double> raised = held.Kind switch
+            {
+                EventType.Collect => new() { ["stories"] = Of("coefficient_story"), ["walks"] = Of("coefficient_minigame") },
+                EventType.Party => new() { ["walks"] = Of("coefficient_party_point") },
+                _ => new() { ["stories"] = Of("fever_grant_parameter"), ["walks"] = Of("fever_grant_parameter"), ["gold"] = Of("fever_grant_gold") },
+            };
+            if (held.Kind == EventType.Collect && $"{row["type"]}" != "both") raised.Remove($"{row["type"]}" == "story" ? "walks" : "stories");
+            return raised.Where(way => way.Value > 1).ToDictionary();
+        }
+
+        throw new ArgumentException($"No fever of the sample world is called {feverCd}.");
     }
 }

@@ -12,6 +12,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     /// <summary>The event in its fever, which each kind's fever names.</summary>
     private EventRef Event { get; init; } = EventKinds.StoryDefault.Of("");
 
+    /// <summary>The fever's own line, which names it; what it pays is the note's, in the coefficients' words.</summary>
     private string Text { get; init; } = "";
 
     /// <summary>The event's texts begin with this.</summary>
@@ -73,6 +74,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     {
         Text = Text,
         Note = Note,
+        Name = $"fever {FeverCd}",
     };
 
     private static FeverPromotion? OfScenario(IEnumerable<EventMst.ScenarioEvent> events, ScenarioSession session)

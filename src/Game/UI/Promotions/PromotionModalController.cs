@@ -12,6 +12,9 @@ public sealed record Promotion(
     public string Text { get; init; } = "";
 
     public string Note { get; init; } = "";
+
+    /// <summary>What its content in the sheet is called, as the tests find it; none by default.</summary>
+    public string? Name { get; init; }
 }
 
 /// <summary>The modal of every fever and sale.</summary>
@@ -41,7 +44,7 @@ public sealed class PromotionModalController : CommonModalController
             promotion.Text == "" ? null : Label.Strong().Centered().Saying(promotion.Text),
             promotion.Note == "" ? null : Label.Caption().Centered().Saying(promotion.Note),
             Panel.Well(new Row(Space.S, justify: Align.Center) { new AtlasImage("clock", 36), Label.Strong().Saying(promotion.LimitText) }),
-        });
+        }.With(content => { if (promotion.Name is { } name) content.Name = name; }));
         Show(isFit: true);
 
         // Between the tap and what it opens, nothing else may start; what it opens locks input for itself.
@@ -75,8 +78,9 @@ public sealed class PromotionModalController : CommonModalController
                 Button.Bare(() => OpenThrough(promotion), banners[i]).Named("promotion").Tall(FeverBannerHeight),
                 Label.Strong().Centered().Saying(promotion.Title),
                 promotion.Text == "" ? null : Label.Caption().Centered().Saying(promotion.Text),
+                promotion.Note == "" ? null : Label.Caption().Centered().Saying(promotion.Note),
                 new Row(Space.S, justify: Align.Center) { new AtlasImage("clock", 28), Label.Small().Saying(promotion.LimitText) },
-            }),
+            }.With(content => { if (promotion.Name is { } name) content.Name = name; })),
         });
         Show(isFit: true);
     }
