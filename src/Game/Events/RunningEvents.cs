@@ -8,6 +8,12 @@ public sealed record RunningEvents(ScenarioSession? Scenario, ScenarioSession? R
 {
     public static RunningEvents None { get; } = new(null, null, null, null);
 
+    /// <summary>
+    /// The parties held beside <see cref="Party"/> when several run at once, which a screen loads only to tell their fevers; empty
+    /// unless it does.
+    /// </summary>
+    public IReadOnlyList<PartySession> OtherParties { get; init; } = [];
+
     /// <summary>The session of the kind that is held; null when none is.</summary>
     public EventSession? Of(EventKind kind) => new EventSession?[] { Scenario, Rookie, Collect, Party }.FirstOrDefault(held => held?.Kind == kind);
 

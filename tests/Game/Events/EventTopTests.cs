@@ -161,7 +161,11 @@ public sealed class EventTopTests
         using var game = Playthrough.Stage();
         App.Api.PartyMst.PartyEvent.Fever[] fevers =
         [
-            new() { FeverCd = "timed", FeverTypeString = "all", CoefficientPartyPoint = 2, FeverStartedAt = 3600, FeverEndedAt = 7200 },
+            new()
+            {
+                FeverCd = "timed", FeverTypeString = "all", CoefficientPartyPoint = 2, FeverStartedAt = 3600, FeverEndedAt = 7200,
+                FeverText = "Points are doubled for the first dance",
+            },
             new() { FeverCd = "level", FeverTypeString = "level", CoefficientPartyPoint = 2, RequiredPartyLevel = 4, FeverTime = 3600 },
             new() { FeverCd = "horn", FeverTypeString = "item", CoefficientPartyPoint = 3, FeverTime = 1800 },
             new() { FeverCd = "join", FeverTypeString = "join", CoefficientPartyPoint = 2, FeverTime = 1800 },
@@ -181,6 +185,10 @@ public sealed class EventTopTests
         Assert.Equal($"Running now: ×2, the fever of party level 4, until {until}.\n{pays}", Said("level", now + 600));
         Assert.Equal($"Running now: ×2, the fever for joining, until {until}.\n{pays}", Said("join", now + 600));
         Assert.Equal($"Running now: ×3, the fever of a party item, until {until}.\n{pays}", Said("horn", now + 600));
+        // A timed fever given outside its period says its own words, not that the schedule's period runs.
+        Assert.Equal($"Running now: ×2, points are doubled for the first dance, until {until}.\n{pays}", Said("timed", now + 600));
+        var inPeriod = PartyFeverSchedule.Information(fevers, new PartyUserStatus { FeverCd = "timed", FeverEndTime = 7200 }, 5000);
+        Assert.StartsWith("Running now: ×2, the fever of the schedule, until ", inPeriod, StringComparison.Ordinal);
         // No fever, one that has ended, or one that the event does not list: the line says only what a fever pays.
         Assert.All([Said("", 0), Said("level", now), Said("gone", now + 600)], said => Assert.Equal(pays, said));
     }

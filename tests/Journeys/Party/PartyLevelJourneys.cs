@@ -27,7 +27,7 @@ public sealed class PartyLevelJourneys
         game.Tap("fever schedule").WaitForText("Fever schedule");
 
         var rows = game.Find<EventFeverScheduleModalController>().Rows.Select(row => row.Text).ToList();
-        Assert.Equal(["For a while after you join", "From party level 4"], rows[^2..]);
+        Assert.Equal(["For 30 minutes after you join", "From party level 4, for an hour"], rows[^2..]);
         Assert.Equal(
             "midnight_ball_level",
             game.Server.WithPlayer(context => context.State<PartyProgress>().Of(Ball).Fevers.Single().FeverCd));

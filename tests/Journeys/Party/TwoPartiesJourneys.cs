@@ -50,6 +50,30 @@ public sealed class TwoPartiesJourneys
     }
 
     /// <summary>
+    /// Home's sheet of the fevers on now lists the running fever of each party held, the second party's as well as the first's, and
+    /// once told neither comes again at the next visit: each party keeps its own log of the fevers it told.
+    /// </summary>
+    [Fact]
+    public void Home_tells_the_running_fever_of_each_of_two_parties_once()
+    {
+        using var game = HomeItinerary.ArriveAs(new(EventCalendar.TwoParties));
+        bool Told() => game.Shows("Fevers on now");
+
+        // The sheet waits for room among the day's other popups: a visit or two later at the most.
+        for (var visit = 0; visit < 2 && !HomeItinerary.DismissUntil(game, () => Told() || HomeItinerary.IsIdle(game)).Shows("Fevers on now"); visit++)
+        {
+            HomeItinerary.ComeBack(game);
+        }
+
+        // The festival's other fevers come first; the parties' stand further down the sheet.
+        HomeItinerary.DismissUntil(game, Told).Settle();
+        game.ScrollTo("Party points are doubled for the first dance").ScrollTo("Party points are doubled among the shelves");
+
+        HomeItinerary.ComeBack(HomeItinerary.ReachIdle(game));
+        Assert.False(HomeItinerary.ReachIdle(game).Shows("Party fever"));
+    }
+
+    /// <summary>
     /// The ball by home's party button, which names the first party held; the soiree by its row in "What's on", which lists every
     /// party that is open.
     /// </summary>

@@ -26,7 +26,11 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     /// <summary>The fevers of the events that a screen loaded and the player takes part in.</summary>
     public static IEnumerable<FeverPromotion> Running(RunningEvents events, long now)
     {
-        FeverPromotion?[] fevers = [OfCollect(events.Collect, now), OfSession(events.Scenario, now), OfSession(events.Rookie, now), OfParty(events.Party, now)];
+        FeverPromotion?[] fevers =
+        [
+            OfCollect(events.Collect, now), OfSession(events.Scenario, now), OfSession(events.Rookie, now), OfParty(events.Party, now),
+            .. events.OtherParties.Select(party => OfParty(party, now)),
+        ];
         return fevers.OfType<FeverPromotion>();
     }
 
@@ -105,7 +109,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     private static FeverPromotion? OfParty(PartySession? party, long now) =>
         party is { Status: { JoinedFlg: true, FeverCd: not "" } status } && party.Event.IsActive(now)
         && party.Event.FeverList.FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
-            ? new(UserConfig.PartyEventFeverModal, fever.FeverCd, status.FeverEndTime, fever.Type == PartyFever.FeverType.Item)
+            ? new(UserConfig.PartyEventFeverModalOf(party.Event.EventCd), fever.FeverCd, status.FeverEndTime, fever.Type == PartyFever.FeverType.Item)
             {
                 Event = new(party.Kind, fever.EventCd),
                 Text = fever.FeverText,

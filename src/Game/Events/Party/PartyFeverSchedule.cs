@@ -52,7 +52,10 @@ public static class PartyFeverSchedule
             Fever.FeverType.Join => Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_NOW_JOIN"),
             Fever.FeverType.Level => Localize.Format("PARTY_EVENT_FEVER_SCHEDULE_NOW_LEVEL", running.RequiredPartyLevel),
             Fever.FeverType.Item => Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_NOW_ITEM"),
-            _ => Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_NOW_TIMED"),
+            _ when running.FeverStartedAt <= now && now <= running.FeverEndedAt => Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_NOW_TIMED"),
+            // A fever given outside its row's period, as to a player laid down in one, is named by its own words rather than by a
+            // period that it does not keep.
+            _ => running.FeverText is [var first, .. var rest] ? char.ToLowerInvariant(first) + rest : running.FeverText,
         };
         var until = Velora.Core.UnicodeUtil.ReplaceSpToNbsp(
             UnixTime.DateTimeToFormat(status.FeverEndTime, Localize.Text("PARTY_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT")));

@@ -48,12 +48,23 @@ public sealed partial class MyPageSceneController
 
         yield return Ask(Party.RequestMaster());
         // A party's top page stays open through its ranking period, for its results and rewards.
-        if (Party.ActiveEventRankingList() is [var party, ..])
+        if (Party.ActiveEventRankingList() is [var party, .. var others])
         {
             var load = Party.Load(party.EventCd);
             yield return Ask(load);
             loaded = loaded with { Party = load.Session };
             buttons.Add(new(new(Party.Kind, party.EventCd), EventIconType.Party, party.StartedAt));
+
+            // A party held beside it has no button here, but a fever of its own that the fevers' sheet tells with the others.
+            List<PartySession> alongside = [];
+            foreach (var other in others.Where(other => other.IsActive(ServerClock.Now)))
+            {
+                var otherLoad = Party.Load(other.EventCd);
+                yield return Ask(otherLoad);
+                if (otherLoad.Session is { } session) alongside.Add(session);
+            }
+
+            loaded = loaded with { OtherParties = alongside };
         }
 
         SetEventButton(buttons);

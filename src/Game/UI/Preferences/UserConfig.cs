@@ -32,6 +32,15 @@ public sealed class UserConfig : Velora.Core.UserConfig
 
     public static FeverModalPreferences PartyEventFeverModal { get; } = new("party_event");
 
+    private static readonly Dictionary<string, FeverModalPreferences> PartyFeverModals = [];
+
+    /// <summary>
+    /// The log of one party's fever: parties held at once each keep their own, so that telling one's fever does not count as having
+    /// told the other's.
+    /// </summary>
+    public static FeverModalPreferences PartyEventFeverModalOf(string eventCd) =>
+        PartyFeverModals.TryGetValue(eventCd, out var log) ? log : PartyFeverModals[eventCd] = new($"party_event_{eventCd}");
+
     public static IntPreference SpecialBillingModalLastShowTimestamp { get; } =
         new("special_billing_modal_last_show_timestamp");
 
