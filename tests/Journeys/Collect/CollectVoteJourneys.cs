@@ -45,6 +45,46 @@ public sealed class CollectVoteJourneys
         Assert.Equal("ballot_9", game.Server.WithPlayer(context => context.State<CollectState>().Peek(NightBallot).CandidateCd));
     }
 
+    /// <summary>
+    /// Leaving the pick to the ballot asks first: "No" keeps the grid and sends nothing, and only the question's yes hands the choice
+    /// to the server, which names a candidate.
+    /// </summary>
+    [Fact]
+    public void Anyone_asks_before_the_ballot_chooses()
+    {
+        using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote");
+        game.Tap("change partner").WaitForScene(CollectEventChangePartnerScene).WaitUntil(() => game.CanTap("Anyone"), what: "the grid");
+        var sent = game.Sent("collect/mypage/select");
+
+        game.Tap("Anyone").WaitForText("Leave the choice to the ballot?").Tap("No").WaitForTextToGo("Leave the choice to the ballot?");
+        Assert.Equal((CollectEventChangePartnerScene, sent), (game.Scene, game.Sent("collect/mypage/select")));
+        game.Tap("Anyone").WaitForText("Leave the choice to the ballot?").Tap("Let it choose");
+        game.WaitForText("The ballot will choose a candidate for you.").Tap("OK").WaitForScene(CollectEventMyPageScene);
+        Assert.Equal(sent + 1, game.Sent("collect/mypage/select"));
+    }
+
+    /// <summary>
+    /// The interim report is the server's count: it names the candidates in the order, and with the places, that the ranking's
+    /// candidates show beside it, and says that the count is the one standing now.
+    /// </summary>
+    [Fact]
+    public void The_interim_report_names_the_candidates_in_the_rankings_order()
+    {
+        using var game = Playthrough.Start("collect-voter").PlayTo(MyPageScene);
+        var ballot = EventKinds.Of(EventKind.CollectEvent).Of(NightBallot);
+        game.Open(() => CollectEventScreens.OpenVoteLp(ballot)).WaitForScene(CollectEventVoteLpScene);
+        game.WaitUntil(() => game.CanTap("interim report"), what: "the interim report").Tap("interim report");
+        game.WaitForScene(CollectEventVoteLpTotalScene).WaitForText("The count as it stands now");
+        var report = game.Find<CollectEventVoteLpTotalSceneController>().InterimNames.ToList();
+        Assert.True(game.Shows("No. 1"));
+
+        game.Open(() => CollectEventScreens.OpenRanking(ballot)).WaitForScene(CollectEventRankingScene).WaitForReady();
+        game.Tap("By candidate").Settle();
+        var ranking = game.FindAll<CollectEventRankingCharaCell>().Select(cell => cell.NameText.Value).ToList();
+        Assert.Equal(6, report.Count);
+        Assert.Equal(ranking, report);
+    }
+
     /// <summary>Once the final count is out the poster page shows its last picture and both reports open.</summary>
     [Fact]
     public void After_the_final_count_the_poster_shows_both_reports()

@@ -128,7 +128,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
                 {
                     IsSelected = candidate.CollectVoteCharaCd == status.MypageSelectCharaCd,
                 }),
-                new EventCharaGridItem(RandomCharaCd, Localize.Text("COLLECT_EVENT_CHANGE_PARTNER_RANDOM"), () => StartTask(RandomPick()))
+                new EventCharaGridItem(RandomCharaCd, Localize.Text("COLLECT_EVENT_CHANGE_PARTNER_RANDOM"), AskRandomPick)
                 {
                     IsSelected = status.MypageSelectCharaCd == RandomCharaCd,
                 },
@@ -269,6 +269,15 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         ReleaseHold();
         completeModal.ShowAndSpeak();
     }
+
+    /// <summary>Asks before leaving the pick to the ballot, as a candidate's own page asks before backing them; no keeps the grid.</summary>
+    private void AskRandomPick() => TextModal.ShowMessageTwoButton(
+        ModalSize.Small,
+        Localize.Text("COLLECT_EVENT_CHANGE_PARTNER_VOTE_SELECT_MODAL_TITLE_TEXT"),
+        Localize.Text("COLLECT_EVENT_CHANGE_PARTNER_VOTE_SELECT_RANDOM_CONFIRM_TEXT"),
+        Localize.Text("COLLECT_EVENT_CHANGE_PARTNER_VOTE_SELECT_RANDOM_CONFIRM_BUTTON"),
+        Localize.Text("NO"),
+        () => StartTask(RandomPick()));
 
     /// <summary>Leaves the pick to the server: a plain notice follows, without picture or voice.</summary>
     private IEnumerator RandomPick()

@@ -2,7 +2,9 @@ namespace App.Events;
 
 /// <summary>
 /// A report of a vote, as a scroll of pictures: what the event promises (its campaign and its goods, in two tabs), the interim
-/// results or the final ones. The pictures come from the event's package, which the poster page before it has loaded.
+/// results or the final ones. The pictures come from the event's package, which the poster page before it has loaded. The interim
+/// report is the server's count as it stands: each candidate's picture in the count's order, with their place and votes, the same
+/// as the ranking's candidates beside it.
 /// </summary>
 [Scene(SceneConst.Name.CollectEventVoteLpTotalScene)]
 public sealed partial class CollectEventVoteLpTotalSceneController : FeatureScene
@@ -10,8 +12,6 @@ public sealed partial class CollectEventVoteLpTotalSceneController : FeatureScen
     public const string CommitmentImageNamesPrefix = "commitment_";
     public const int CommitmentCampaignImageSuffixCount = 5;
     public const int CommitmentGoodsImageSuffixCount = 2;
-    public const string InterimImageNamesPrefix = "interim_";
-    public const int InterimImageSuffixCount = 6;
     public const string LastImageNamesPrefix = "last_";
     public const int LastImageSuffixCount = 3;
 
@@ -62,12 +62,47 @@ public sealed partial class CollectEventVoteLpTotalSceneController : FeatureScen
             yield break;
         }
 
-        var isLast = given.Type == SceneType.Last;
-        var names = isLast ? ImageNames(LastImageNamesPrefix, LastImageSuffixCount) : ImageNames(InterimImageNamesPrefix, InterimImageSuffixCount);
-        yield return Wait.Together(Loads(reportImages, names, (receive, name) => isLast
-            ? pictures.LoadVoteLastImage(receive, code, name, this)
-            : pictures.LoadVoteInterimImage(receive, code, name, this)));
+        if (given.Type == SceneType.Last)
+        {
+            yield return Wait.Together(Loads(reportImages, ImageNames(LastImageNamesPrefix, LastImageSuffixCount),
+                (receive, name) => pictures.LoadVoteLastImage(receive, code, name, this)));
+            yield break;
+        }
+
+        var count = new CollectEventVoteCountRequest().Request(code);
+        yield return Require(count);
+        if (!count.Request.IsSucceeded) yield break;
+
+        var row = CollectEventManager.Instance.CollectMst?.EventList.Find(shown => shown.EventCd == code);
+        var charas = ApiRequestManager.Instance.FindMasterClassData<CharaMst>();
+        reportImages.Add(Label.Caption("COLLECT_EVENT_VOTE_LP_INTERIM_NOTE").Centered().Named("interim note"));
+        List<IEnumerator> loads = [];
+        foreach (var place in count.Result<CollectRankingVoteStatus>().RankList.OrderBy(place => place.RankinFlg ? place.Rank : int.MaxValue))
+        {
+            if (row?.VoteCharaList.Find(candidate => candidate.CollectVoteCharaCd == place.CollectVoteCharaCd) is not { } candidate) continue;
+
+            var name = charas?.GetByCharaCd(candidate.CharaCd)?.CharaName ?? "";
+            var picture = new Picture(PictureFit.Cover).Sized(300, 150);
+            InterimNames.Add(name);
+            reportImages.Add(Panel.Card(new Row(Space.M, Align.Center)
+            {
+                picture,
+                new Column(Space.XS)
+                {
+                    Label.Title().OneLine().Saying(CollectEventRankingTexts.PlaceText(false, place.RankinFlg, place.Rank)),
+                    Label.Strong().OneLine().Saying(name),
+                    Label.Body().OneLine().Saying(Localize.Format(
+                        "COLLECT_EVENT_VOTE_LP_INTERIM_VOTES", Localize.Format("NUM_COMMA", CollectEventRankingTexts.Uses(place.RankingVoteCount, row.UseUnitCount)))),
+                }.Grow(),
+            }.Padded(Space.S)).Wide(686).Named($"interim {name}"));
+            loads.Add(pictures.LoadVoteInterimImage(texture => picture.Texture = texture, code, candidate.CharaCd, this));
+        }
+
+        yield return Wait.Together(loads);
     }
+
+    /// <summary>The candidates that the interim report names, in its order.</summary>
+    public List<string> InterimNames { get; } = [];
 
     /// <summary>Shows the campaign (0) or the goods (1).</summary>
     public void SetTabSelect(int index)

@@ -59,6 +59,12 @@ public sealed class CollectEventRankingRequest : StagedRequest
             UserApi.CollectRankingVoteStatus.ForEvent(eventCd).When(eventType is PlayEventType.Vote or PlayEventType.Contribute)));
 }
 
+/// <summary>Loads the candidates' count as the server holds it now, which a vote's interim report tells.</summary>
+public sealed class CollectEventVoteCountRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd) => Send(Masters(MasterApi.Chara), User(UserApi.CollectRankingVoteStatus.ForEvent(eventCd)));
+}
+
 /// <summary>Loads the ranking of one candidate's voters, which only events with a vote have.</summary>
 public sealed class CollectEventRankingCharaDetailRequest : StagedRequest
 {
