@@ -54,6 +54,7 @@ public sealed class NotePlacementJourneys
     [InlineData("veteran", StoryScene, "Eleven Minutes")]
     [InlineData("veteran", ItemBoxScene, "Use")]
     [InlineData("presents", PresentBoxScene, "Cards", "OK", "Next", "Skip")]
+    [InlineData("event-fork", ScenarioEventRankingScene, "My place")]
     public void A_tap_while_a_note_slides_in_lands_on_what_was_under_the_finger(string player, string scene, string target, params string[] first)
     {
         // The choice of a route and the box's first-use guide greet their players first.
