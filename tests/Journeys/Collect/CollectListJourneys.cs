@@ -12,7 +12,7 @@ public sealed class CollectListJourneys
     private const string Stardust = "stardust";
 
     /// <summary>
-    /// The ranking pages through the server's places a hundred at a time, shows the borders over it, and opens the player's own
+    /// The ranking pages through the server's places a hundred at a time, shows the borders over it with what each brings, and opens the player's own
     /// profile from their own row and another player's from theirs, coming back to the ranking each time.
     /// </summary>
     [Fact]
@@ -33,6 +33,11 @@ public sealed class CollectListJourneys
 
         game.Tap("Borders").WaitForText("Reward borders").Settle();
         Assert.Contains(game.FindAll<EventRankingCell<CollectRankingList.RankingInfo>>(), cell => cell.Item is not null && !cell.Row.ProfileButton.Interactable);
+        // Each border says what its place brings: the event's ranking rewards for places 1, 2 to 10 and 11 to 100.
+        var rewards = game.FindAll<Velora.UI.CommonText>().Where(text => text.Name == "border reward" && text.IsActiveInHierarchy).Select(text => text.Value).ToList();
+        Assert.Equal(3, rewards.Count);
+        Assert.StartsWith("Brings Gem × 100, ", rewards[0], StringComparison.Ordinal);
+        Assert.Equal(["Brings Gem × 30", "Brings Gold × 2,000"], rewards[1..]);
         game.Tap("close").WaitForTextToGo("Reward borders");
 
         var other = RowsShown(game)[0];

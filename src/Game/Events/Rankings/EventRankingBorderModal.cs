@@ -2,7 +2,10 @@ using App.Social;
 
 namespace App.Events;
 
-/// <summary>The players at the ranking's reward borders, in the server's order. Their rows only show.</summary>
+/// <summary>
+/// The players at the ranking's reward borders, in the server's order, each with what the reward of its place brings where the
+/// kind says. Their rows only show.
+/// </summary>
 public sealed class EventRankingBorderModal<TRow> : CommonModalController
     where TRow : RankedPlayer
 {
@@ -31,6 +34,10 @@ public sealed class EventRankingBorderModal<TRow> : CommonModalController
             cell.Bind(index, border);
             cell.Row.LeaderCardThumbnailButton.Active = style.BorderShowsLeaderCards;
             cell.SetButtonInteractable(false);
+            if (style.BorderReward?.Invoke(border.Rank) is { Length: > 0 } reward)
+            {
+                rows.Add(Label.Caption().Toned(Tone.Accent).Saying(reward).Named("border reward").Padded(Space.S, 0));
+            }
         }
 
         noBorders.Active = borderList.Count == 0;

@@ -11,11 +11,13 @@ namespace App.Events;
 /// <param name="BorderTitleKey">The border modal's title.</param>
 /// <param name="NoRankingKey">What stands in place of the list while it is empty or being counted.</param>
 /// <param name="BorderShowsLeaderCards">Whether the border modal's rows show their players' leader cards (they never show titles).</param>
+/// <param name="BorderReward">What the reward of a place brings, said under its border's row; null or empty says nothing.</param>
 public sealed record EventRankingStyle<TRow>(
     Func<TRow, long> Score,
     string ScoreIcon,
     string PageTextKey,
     string BorderTitleKey,
     string NoRankingKey = "COLLECT_EVENT_RANKING_NO_RANKING_TEXT",
-    bool BorderShowsLeaderCards = false)
+    bool BorderShowsLeaderCards = false,
+    Func<int, string>? BorderReward = null)
     where TRow : RankedPlayer;

@@ -31,6 +31,16 @@ public sealed record CollectEventRankingTexts(string TitleKey, string CountLabel
     /// <summary>A count of items as the rankings show it, in whole uses: none for a use of no items.</summary>
     public static long Uses(long items, int useUnitCount) => useUnitCount == 0 ? 0 : Math.Max(items, 0) / useUnitCount;
 
+    /// <summary>
+    /// What the event's ranking reward for a place of the players' ranking brings, named as its popups name it: "Brings Gem × 300,
+    /// Moonlit Passenger"; empty for a place that no reward covers.
+    /// </summary>
+    public static string RewardOf(CollectMst.CollectEvent row, int rank, RewardMasters masters) =>
+        row.BonusListData.RankingBonusList.Find(bonus => bonus.CollectVoteCharaCd == "" && bonus.From <= rank && rank <= bonus.To) is { } reward
+        && EventRewards.InPopupOrder(reward).Select(masters.NameOf).Where(name => name != "").ToList() is { Count: > 0 } names
+            ? Localize.Format("COLLECT_EVENT_RANKING_BORDER_REWARD", string.Join(", ", names))
+            : "";
+
     /// <summary>The place of the player or a candidate: a place of 0 or more in the ranking shows its number.</summary>
     public static string PlaceText(bool isCounting, bool isRanked, int rank) => EventRankingPaging.PlaceText(isCounting, isRanked && rank >= 0, rank);
 }

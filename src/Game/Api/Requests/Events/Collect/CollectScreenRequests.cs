@@ -52,7 +52,7 @@ public sealed class CollectEventBonusListRequest : StagedRequest
 public sealed class CollectEventRankingRequest : StagedRequest
 {
     public RequestTask Request(string eventCd, PlayEventType eventType, int dataCount) => Send(
-        Masters(MasterApi.Card, MasterApi.Title),
+        EventMasters.Rewards,
         User(
             UserApi.CollectUserStatus.ForEvent(eventCd),
             UserApi.CollectRankingList.ForEvent(eventCd, ("limit", dataCount)),
