@@ -136,8 +136,10 @@ public sealed class MinigameEventKindTests : IDisposable
         Assert.All(gardens, name => Assert.StartsWith("/party/", name, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_picked_box_names_the_present_it_held_and_draws_its_picture_no_larger_than_the_picture_is()
+    [Theory]
+    [InlineData("minigame_corsage", "minigame_medal", "Rose corsage\u00a0×\u00a01")]
+    [InlineData("minigame_medal", "minigame_corsage", "Lantern Medal\u00a0×\u00a02")]
+    public void The_picked_box_names_the_present_it_held_and_draws_its_picture_no_larger_than_the_picture_is(string hit, string miss, string named)
     {
         game.DownloadPackages().Run(new UserStatusRequest().Request()).Run(new CardMstRequest().Request())
             .Run(new ItemMstRequest().Request()).Run(new StorySpecialCompleteTicketRequest().Request());
@@ -148,8 +150,7 @@ public sealed class MinigameEventKindTests : IDisposable
         {
             BonusPresentList =
             [
-                new() { PresentItemCd = "minigame_corsage", HitFlg = 1 }, new() { PresentItemCd = "minigame_tea" },
-                new() { PresentItemCd = "minigame_gold" },
+                new() { PresentItemCd = hit, HitFlg = 1 }, new() { PresentItemCd = miss }, new() { PresentItemCd = "minigame_tea" },
             ],
         };
         var walk = new MinigameAnimationSceneController.SceneParam(
@@ -157,17 +158,18 @@ public sealed class MinigameEventKindTests : IDisposable
             MinigameType.Normal, "", new CardList());
 
         game.Open(SceneConst.Name.MinigameAnimationScene, walk).Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitForText("Pick a box!").Tap("Left box").WaitUntil(() => game.CanTap("tap"));
+        game.WaitForText("Pick a box!").Tap("Center box").WaitUntil(() => game.CanTap("tap"));
 
         // The count keeps to the name's last word, so that a name too long for its line never leaves "× 1" alone on the next.
-        const string corsage = "Rose corsage\u00a0×\u00a01";
-        var picked = game.Find<MinigameBonusBox>("Left box");
-        Assert.Equal(corsage, picked.Won);
-        Assert.True(game.Shows(corsage) && game.Shows("Yours!"));
+        var picked = game.Find<MinigameBonusBox>("Center box");
+        Assert.Equal(named, picked.Won);
+        Assert.True(game.Shows(named) && game.Shows("Yours!"));
         var won = picked.SelfAndDescendants().OfType<Velora.Engine.Picture>().Single(picture => picture.Texture is not null && picture.Active);
         Assert.True(won.LocalRect.Width <= won.Texture!.Width + 0.5f, $"The prize is drawn {won.LocalRect.Width} wide from a picture {won.Texture.Width} wide.");
         // The name stands under the box, clear of the box and of what it shows.
-        var name = game.FindAll<Velora.UI.CommonText>().Single(text => text.Value == corsage).ScreenRect;
+        var name = game.FindAll<Velora.UI.CommonText>().Single(text => text.Value == named).ScreenRect;
         Assert.True(name.Top <= picked.ScreenRect.Bottom + 0.5f, $"The name at {name} lies over the box at {picked.ScreenRect}.");
+        var prompt = game.FindAll<Velora.UI.CommonText>().Single(text => text.Value == "Tap to go on").FindInParents<Velora.UI.Surface>()!.ScreenRect;
+        Assert.True(name.Intersect(prompt).IsEmpty, $"The name at {name} runs under the prompt at {prompt}.");
     }
 }

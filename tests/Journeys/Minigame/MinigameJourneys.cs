@@ -77,6 +77,8 @@ public sealed class MinigameJourneys
         game.TapThrough("older day", "older day", "older day").WaitForText("21:00").WaitForText("09:00");
 
         Assert.Single(game.Texts, text => text.Contains('×', StringComparison.Ordinal));
+        // A day is written year first, as the present box writes its dates, so that 02/01 is never read both ways.
+        Assert.Single(game.Texts, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\w{3} \d{4}/\d{2}/\d{2}$"));
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ public sealed class MinigameBonusBox : CommonButton
 {
     private const float OpenSeconds = 0.4f;
     private const float OpenedFromScale = 0.7f;
+    private const float WonWidth = 270;
 
     private static readonly (Color Color, string Icon)[] Designs =
     [
@@ -19,7 +20,7 @@ public sealed class MinigameBonusBox : CommonButton
     private readonly Node hitMark = Panel.Tag(Label.Small("MINIGAME_ANIMATION_HIT").OneLine()).At(Anchor.Top, 0, -18).Hidden();
 
     // What the picked box held, by name and count, under it: the picture alone does not say what was won.
-    private readonly CommonText wonText = Label.Small().Centered().Named("won");
+    private readonly CommonText wonText = Label.Small().Centered().OneLine().Named("won");
     private readonly Node wonTag;
     private readonly Node opened;
     private Tween? opening;
@@ -30,7 +31,8 @@ public sealed class MinigameBonusBox : CommonButton
         // The count sits on a plate of its own, beside the dimming of a prize that was not picked, so that it reads over any picture.
         // The picture stands at its own size, never enlarged past it, so that a small thumbnail is not drawn blurred.
         card = Panel.Card(new Node { itemImage.At(Anchor.Center) }.Fill()).Padded(Space.S).Fill();
-        wonTag = Panel.Tag(wonText).Wide(200).Anchored(Anchor.Bottom, Anchor.Bottom, Anchor.Top).Hidden();
+        // Wider than the box, on one line: a second line would run under the prompt to go on below the boxes.
+        wonTag = Panel.Tag(wonText).Wide(WonWidth).Anchored(Anchor.Bottom, Anchor.Bottom, Anchor.Top).Hidden();
         wonTag.Position = new(0, -Space.S);
         counter = Panel.Chip(counterText).At(Anchor.BottomRight, -Space.S, Space.S);
         opened = new Node { card, counter }.Fill().Hidden();
