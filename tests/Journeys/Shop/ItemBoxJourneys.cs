@@ -146,4 +146,23 @@ public sealed class ItemBoxJourneys
 
         Assert.Empty(wrong);
     }
+
+    /// <summary>
+    /// A row's Use leads somewhere or is dimmed with why: the veteran's and the hoarder's outfit slots, which the shop adds where they
+    /// are bought and no screen spends, say so, where their "Go there" closed the dialog and went nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(SamplePlayer.Veteran)]
+    [InlineData(SamplePlayer.Hoarder)]
+    public void No_row_offers_a_way_that_leads_nowhere(string player)
+    {
+        using var game = Playthrough.Start(player).PlayTo(SceneConst.Name.ItemBoxScene).Settle();
+        var rows = game.Find<ItemBoxSceneController>().ItemBoxUserItemList;
+
+        var nowhere = rows.Where(row => row.IsTransition && !row.IsDisabled && ItemBoxConfig.TransitionOf(row.CategoryCd) is null
+            && EventItems.Hub.WayToItemEvent(row.ItemOfItemMst.ItemCd) is null).Select(row => row.ItemOfItemMst.ItemName);
+        Assert.Empty(nowhere);
+        var slot = Assert.Single(rows, row => row.ItemOfItemMst.ItemName == "Outfit Slot");
+        Assert.Equal(["It takes effect where it is sold: nothing here can use one that is held."], slot.Attentions);
+    }
 }

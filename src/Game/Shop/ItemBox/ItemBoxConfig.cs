@@ -82,6 +82,9 @@ public static class ItemBoxConfig
         CollectEventNotInProgress,
         Expired,
         EventItemNotShown,
+
+        /// <summary>An item that no screen spends, such as the outfit slot that the shop adds where it is bought.</summary>
+        NoWayToSpend,
     }
 
     public static IReadOnlyDictionary<ItemEffectType, string> StatusName { get; } = ItemValueLabels.For<ItemEffectType>();
@@ -159,6 +162,7 @@ public static class ItemBoxConfig
         [AttentionType.CollectEventNotInProgress] = "ITEM_BOX_ATTENTION_COLLECT_EVENT_STORY_NOT_IN_PROGRESS",
         [AttentionType.Expired] = "ITEM_BOX_ATTENTION_ITEM_EXPIRED",
         [AttentionType.EventItemNotShown] = "ITEM_BOX_ATTENTION_EVENT_ITEM_NOT_SHOWN",
+        [AttentionType.NoWayToSpend] = "ITEM_BOX_ATTENTION_NO_WAY_TO_SPEND",
     };
 
     /// <summary>Whether an item of the category falls under the filter.</summary>

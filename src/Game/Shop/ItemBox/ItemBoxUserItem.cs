@@ -128,6 +128,11 @@ public sealed class ItemBoxUserItem
             // An event's own item is spent on its event's page, which opens only while the event is shown.
             Disable(AttentionType.EventItemNotShown);
         }
+        else if (IsTransition && TransitionOf(CategoryCd) is null && !EventItems.Hub.IsEventOwnItem(CategoryCd))
+        {
+            // No screen spends it, so a "Go there" would lead nowhere.
+            Disable(AttentionType.NoWayToSpend);
+        }
         else if (HasEffect(ItemEffectType.StaminaPoint) && status.StaminaPoint >= MAX_STAMINA_POINT)
         {
             Disable(AttentionType.StaminaMax);
