@@ -163,6 +163,6 @@ public sealed class ItemBoxJourneys
             && EventItems.Hub.WayToItemEvent(row.ItemOfItemMst.ItemCd) is null).Select(row => row.ItemOfItemMst.ItemName);
         Assert.Empty(nowhere);
         var slot = Assert.Single(rows, row => row.ItemOfItemMst.ItemName == "Outfit Slot");
-        Assert.Equal(["It takes effect where it is sold: nothing here can use one that is held."], slot.Attentions);
+        Assert.Equal(["It works where it is sold: nothing here uses a held one."], slot.Attentions);
     }
 }
