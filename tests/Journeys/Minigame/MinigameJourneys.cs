@@ -102,6 +102,12 @@ public sealed class MinigameJourneys
             else if (game.CanTap("Tap to continue")) game.Tap("Tap to continue");
         }
 
+        // The fever raised the partner's points and the event's alike: both rows wear its mark, and its line names both.
+        var note = Assert.Single(game.Texts, text => text.StartsWith("The fever's ×2: ", StringComparison.Ordinal));
+        Assert.Contains(" of these partner points and as many of the event points", note, StringComparison.Ordinal);
+        var rows = note.Contains("of the gold", StringComparison.Ordinal) ? 3 : 2;
+        Assert.Equal(rows, game.Texts.Count(text => text == "Fever!"));
+
         game.Tap("tap").WaitForScene(MinigameTopScene).WaitForReady().Settle();
         game.Tap("History").WaitForScene(MinigameHistoryScene).Settle();
 

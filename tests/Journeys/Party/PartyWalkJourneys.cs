@@ -242,7 +242,7 @@ public sealed class PartyWalkJourneys
 
         game.Tap("History").WaitForScene(MinigameHistoryScene).WaitForReady().Settle();
         var date = Velora.Core.UnixTime.FromUnixTime(today);
-        game.WaitForText($"{date.DayOfWeek.ToString()[..3]} {date.Day:00}/{date.Month:00}/{date.Year}");
+        game.WaitForText($"{date.DayOfWeek.ToString()[..3]} {date.Year}/{date.Month:00}/{date.Day:00}");
         var shown = string.Join(" | ", game.Texts);
         Assert.False(game.Shows("No walks on this day."), shown);
         Assert.Contains($"{stamina} ▸ {stamina - WalkStamina}", shown, StringComparison.Ordinal);

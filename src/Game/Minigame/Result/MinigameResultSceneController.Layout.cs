@@ -17,7 +17,7 @@ public sealed partial class MinigameResultSceneController
     private readonly UserStatusValueView pointRow = [];
 
     /// <summary>A partner event's own points, which its walks raise beside the partner's.</summary>
-    private readonly UserStatusValueView eventPointRow = new UserStatusValueView().Named("event points").Hidden();
+    private readonly UserStatusValueView eventPointRow = new UserStatusValueView().Named("event points");
     private readonly UserStatusValueView goldRow = [];
     private readonly MinigameResultStaminaView staminaGauge = [];
     private readonly UserStatusValueView eventItemRow = [];
@@ -25,6 +25,10 @@ public sealed partial class MinigameResultSceneController
     private readonly Node goldDivider = Panel.Divider();
     private readonly Node pointFever = FeverMark();
     private readonly Node goldFever = FeverMark();
+
+    // A partner event's fever raises its event points with the partner's, so both rows wear the mark.
+    private readonly Node eventPointFever = FeverMark();
+    private readonly Row eventPointLine;
     private readonly CommonText feverNote = Label.Small("MINIGAME_RESULT_FEVER_NOTE").Centered().Toned(Tone.Highlight).Hidden();
     private readonly CommonText luckyNote = Label.Small().Centered().Toned(Tone.Highlight).Named("lucky walk").Hidden();
     private readonly CommonModalController bonusDetailModal = new();
@@ -54,6 +58,7 @@ public sealed partial class MinigameResultSceneController
         {
             Panel.Chip(Label.Body("MINIGAME_RESULT_TAP").OneLine()).Padded(Space.L, Space.S).At(Anchor.Bottom, 0, Space.XL),
         }.Named("tap");
+        eventPointLine = Fevered(eventPointRow, eventPointFever).Hidden();
         eventItems = new Column(Space.S)
         {
             Panel.Divider(),
@@ -83,7 +88,7 @@ public sealed partial class MinigameResultSceneController
             // them where the leader's face shows.
             Panel.Card(new Column(Space.S)
             {
-                luckyNote, feverNote, Fevered(pointRow, pointFever), eventPointRow, Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
+                luckyNote, feverNote, Fevered(pointRow, pointFever), eventPointLine, Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
                 eventItems, eventLevel,
             }),
             commuRows,

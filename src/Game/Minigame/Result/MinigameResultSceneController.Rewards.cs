@@ -109,7 +109,7 @@ public sealed partial class MinigameResultSceneController
         pointRow.Setup(isPartner ? Localize.Text(MinigameTopSceneController.PartnerPointsKey) : label, point, exec.AddMinigamePoint);
 
         // A partner event's walk raises its event points by as much as the partner's, to the total the answer gives.
-        eventPointRow.Active = isPartner;
+        eventPointLine.Active = isPartner;
         if (isPartner) eventPointRow.Setup(label, exec.AfterMinigamePoint, exec.AddMinigamePoint);
         goldRow.Setup(Localize.Text("GOLD"), exec.AfterGold, exec.AddGold);
         staminaGauge.Setup((int)exec.StaminaPoint);
@@ -117,7 +117,9 @@ public sealed partial class MinigameResultSceneController
         {
             // Each row wears the mark only for the gain that the fever raised.
             (pointFever.Active, goldFever.Active, feverNote.Active) = (info.FeverGrantParameter > 0, info.FeverGrantGold > 0, true);
-            var points = kind == MinigameType.RookieEvent ? "FEVER_WORDS_JOURNEY_POINTS" : "FEVER_WORDS_EVENT_POINTS";
+            eventPointFever.Active = isPartner && info.FeverGrantParameter > 0;
+            var points = kind == MinigameType.RookieEvent ? "FEVER_WORDS_JOURNEY_POINTS"
+                : isPartner ? "MINIGAME_RESULT_FEVER_PARTNER_AND_EVENT_POINTS" : "FEVER_WORDS_EVENT_POINTS";
             var share = FeverShare(Coefficient(exec.AddMinigamePoint, info.FeverGrantParameter), Math.Max(info.FeverGrantParameter, 0), points);
             feverNote.Value = info.FeverGrantGold > 0
                 ? Localize.Format("MINIGAME_RESULT_FEVER_SHARE_GOLD", share, Localize.Format("NUM_COMMA", info.FeverGrantGold))
