@@ -156,7 +156,12 @@ public sealed class HomeJourneys
 
         game.Tap(Art).Settle();
         Assert.False(game.CanTap("Read the story") || game.CanTap("Home"));
-        game.Tap(Art).WaitForText("A new passenger");
+
+        // The back key brings the hidden buttons back as a tap does, and asks to leave only once they show.
+        game.Back().Settle();
+        Assert.True(game.CanTap("Read the story") && game.CanTap("Home"));
+        Assert.False(game.Shows("Return to the title screen?"));
+        game.Tap(Art).Settle().Tap(Art).WaitForText("A new passenger");
         var banner = game.Find<BannerListController>().ScreenRect.Center;
         var grip = banner + new Vector2(0, 20);
         game.Drag(grip + new Vector2(150, 0), grip - new Vector2(150, 0)).WaitForText("Free to read", seconds: 2);

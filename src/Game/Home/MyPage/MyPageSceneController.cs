@@ -40,7 +40,7 @@ public sealed partial class MyPageSceneController : FeatureScene
         visit = new HomeVisit(isBirthday, load);
 
         Sound.PlayBgm(BgmSoundCd.MyPage, restart: true);
-        VeloraAppManager.Instance.SetBackKeyEvent(visit.IsTutorialDone ? TextModal.ShowGoTitle : TextModal.ShowNotBackKey);
+        VeloraAppManager.Instance.SetBackKeyEvent(OnBackKey);
         cardView.CardChanging += speech.Silence;
         cardView.CardShown += card => speech.SetCard(visit, card);
         cardView.Tapped += ToggleOverlay;
@@ -72,6 +72,19 @@ public sealed partial class MyPageSceneController : FeatureScene
             Sound.StopVoice();
             Sound.RemoveAllCueSheet();
         }
+    }
+
+    /// <summary>With the buttons hidden the key brings them back, as a tap does; else it asks to leave for the title.</summary>
+    private void OnBackKey()
+    {
+        if (isHideUi)
+        {
+            ToggleOverlay(0.5f);
+            return;
+        }
+
+        if (visit.IsTutorialDone) TextModal.ShowGoTitle();
+        else TextModal.ShowNotBackKey();
     }
 
     /// <param name="height">Where the art was tapped, from 0 at the bottom of the screen to 1 at its top.</param>
