@@ -21,6 +21,7 @@ public sealed class MeaningTests
     [InlineData("Desk.places", "The screen shows no figure of place", "beside its points (\"Event points\")")]
     [InlineData("Desk.renamed", "\"Moonlit points 40\" calls points \"Moonlit points\"", "a name that no quantity of the server's goes by")]
     [InlineData("Desk.unsaved", "The back key on Desk", "while its \"Undo\"")]
+    [InlineData("Desk.astray", "The back key on Desk leads to Aside", "not back to Stage or TitleScene, where the player came from")]
     [InlineData("Desk.late", "tap lost: \"Start\" in Desk", "does not answer a tap in that frame")]
     [InlineData("Desk.slow", "tap lost: \"Start\" in Desk", "answers a tap in that frame only 0.7")]
     public void A_check_of_meaning_names_the_fault_of_its_stop(string stop, string fault, string detail)
@@ -68,18 +69,63 @@ public sealed class MeaningTests
         Assert.Equal(fault is null ? [] : [new StepChecks.Finding("Desk", fault)], checks.Faults);
     }
 
+    /// <param name="trail">The scenes entered, the one the key was pressed in last: "^" marks one entered by a tab of the bar, "&lt;" by the back key.</param>
     [Theory]
-    [InlineData("PresentBoxScene", "MyPageScene ShopScene", "ShopScene", null)]
-    [InlineData("PresentBoxScene", "ShopScene", "MyPageScene", null)]
-    [InlineData("PresentBoxScene", "MyPageScene ShopScene", "GachaScene", "leads to GachaScene: not back to ShopScene")]
-    [InlineData("MinigameResultScene", "MyPageScene MinigameTopScene MinigameAnimationScene", "MinigameTopScene", null)]
-    [InlineData("MinigameResultScene", "MyPageScene MinigameTopScene MinigameAnimationScene", "GachaScene", "not back to MinigameTopScene")]
-    public void The_monkey_judges_where_its_back_key_led(string scene, string cameFrom, string landed, string? fault)
+    [InlineData("MyPageScene ShopScene PresentBoxScene", "ShopScene", null)]
+    [InlineData("MyPageScene ShopScene PresentBoxScene", "GachaScene", "leads to GachaScene: not back to ShopScene, where the player came from by a tap")]
+    [InlineData("MyPageScene ItemBoxScene StoryScene", "MyPageScene", "leads to MyPageScene: not back to ItemBoxScene")]
+    [InlineData("MyPageScene ShopScene ^PresentBoxScene", "MyPageScene", null)]
+    [InlineData("MyPageScene ^ShopScene PresentBoxScene <ShopScene", "MyPageScene", null)]
+    [InlineData("MyPageScene ShopScene ^GachaScene ItemBoxScene <GachaScene", "ShopScene", null)]
+    [InlineData("MyPageScene ShopScene GachaScene ItemBoxScene <GachaScene", "MyPageScene", "not back to ShopScene")]
+    [InlineData("MyPageScene ShopScene CollectEventMyPageScene", "MyPageScene", null)]
+    [InlineData("MyPageScene ItemBoxScene CollectEventMyPageScene", "MyPageScene", "leads to MyPageScene: not back to ItemBoxScene")]
+    [InlineData("MyPageScene MinigameTopScene MinigameAnimationScene MinigameResultScene", "MinigameTopScene", null)]
+    [InlineData("MyPageScene MinigameTopScene MinigameAnimationScene MinigameResultScene", "GachaScene", "not back to MinigameTopScene")]
+    public void The_monkey_judges_where_its_back_key_led_by_how_it_entered_each_scene(string trail, string landed, string? fault)
     {
-        var found = StepChecks.LandingFault(scene, cameFrom.Split(' '), landed);
+        StepChecks.Entry[] entries = [.. trail.Split(' ').Select(scene => scene[0] switch
+        {
+            '^' => new StepChecks.Entry(scene[1..], StepChecks.Way.Tab),
+            '<' => new StepChecks.Entry(scene[1..], StepChecks.Way.BackKey),
+            _ => new StepChecks.Entry(scene, StepChecks.Way.Tap),
+        })];
+
+        var found = StepChecks.LandingFault(entries, landed);
 
         if (fault is null) Assert.Null(found);
         else Assert.Contains(fault, found);
+    }
+
+    [Theory]
+    [InlineData("Desk", null)]
+    [InlineData("Aside", "The back key in Far leads to Aside: not back to Desk, where the player came from by a tap.")]
+    [InlineData(SceneConst.Name.MyPageScene, "The back key in Far leads to MyPageScene: not back to Desk, where the player came from by a tap.")]
+    public void The_monkey_follows_its_own_way_in_to_judge_its_back_key(string backTo, string? fault)
+    {
+        using var game = Playthrough.Stage();
+        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.Host.Scenes.Register("Far", () => new DeskScene(backTo));
+        game.Host.Scenes.Register(backTo, () => new DeskScene());
+        game.Open("Desk");
+        var onward = game.Show(Labelled("Onward", () => SceneChange.To("Far")).At(Anchor.Center));
+        var (checks, script) = (new StepChecks(game), new Script(game, TextWriter.Null));
+        void Play(string step)
+        {
+            checks.Before(step);
+            script.Play(step);
+            checks.After();
+        }
+
+        var spot = onward.ScreenRect.Center;
+        Play(FormattableString.Invariant($"tap {spot.X:0} {Screen.Height - spot.Y:0}"));
+        for (var waits = 0; waits < 5 && game.Scene != "Far"; waits++) Play("wait 1");
+        game.Settle();
+        Play("back-now");
+        for (var waits = 0; waits < 5; waits++) Play("wait 1");
+
+        Assert.Equal("Far" == game.Scene ? "still in Far" : backTo, game.Scene);
+        Assert.Equal(fault is null ? [] : [fault], checks.Faults.Select(found => found.Fault[..found.Fault.IndexOf(" (step", StringComparison.Ordinal)]));
     }
 
     private static (bool Passed, string Output) Visit(string stop)
@@ -94,20 +140,22 @@ public sealed class MeaningTests
     private static CommonButton Labelled(string caption, Action? onClick) => Button.Bare(onClick, new Text(caption)).Sized(300, 80);
 
     /// <summary>A screen of its own for the parts, as the checks sweep screens, not parts alone on the stage.</summary>
-    private static TourStop AtDesk(string what, Action<Playthrough> show) => TourStop.Staged($"Desk.{what}", game =>
+    /// <param name="backTo">Where the desk's back key leads: the stage it was opened on, unless it goes astray.</param>
+    private static TourStop AtDesk(string what, Action<Playthrough> show, string backTo = Playthrough.StageName) => TourStop.Staged($"Desk.{what}", game =>
     {
-        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.Host.Scenes.Register("Desk", () => new DeskScene(backTo));
+        game.Host.Scenes.Register("Aside", () => new DeskScene());
         game.Open("Desk");
         show(game);
     });
 
     /// <summary>A screen whose back key leads back to the stage, as a screen's leads back to the one before it.</summary>
-    private sealed class DeskScene : FeatureScene
+    private sealed class DeskScene(string backTo = Playthrough.StageName) : FeatureScene
     {
         protected override IEnumerator Reveal()
         {
             yield return base.Reveal();
-            VeloraAppManager.Instance.SetBackKeyEvent(() => SceneChange.To(Playthrough.StageName));
+            VeloraAppManager.Instance.SetBackKeyEvent(() => SceneChange.To(backTo));
         }
     }
 
@@ -139,6 +187,7 @@ public sealed class MeaningTests
             },
             AtDesk("renamed", game => game.Show(new Text("Moonlit points 40").At(Anchor.Center))),
             AtDesk("unsaved", game => game.Show(Labelled("Undo", () => { }).At(Anchor.Center))),
+            AtDesk("astray", game => game.Show(new Text("Timetable").At(Anchor.Center)), backTo: "Aside"),
             AtDesk("late", game =>
             {
                 game.Show(Labelled("Start", null).At(Anchor.Center));

@@ -21,7 +21,7 @@ internal static class BackKeyCheck
 
     /// <summary>Presses the key and gives the fault, or null; leaves no quit or refusal dialog of its own open.</summary>
     /// <param name="place">What the key was pressed on, for the message: a scene, or a dialog in it.</param>
-    /// <param name="cameFrom">The scenes the player stood in before this one; null where it cannot be told, as on the stage.</param>
+    /// <param name="cameFrom">The scenes the player stood in before this one; null on a dialog, whose key closes it.</param>
     /// <param name="isFirstRank">A screen that a tab of the bar opened, which may also go back home.</param>
     public static string? Press(
         Playthrough game, Glance.Cues cues, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place, bool isFirstRank = false)
@@ -94,10 +94,19 @@ internal static class BackKeyCheck
         if (after.Scene != before.Scene)
         {
             // The scene the player came from, and no other: home only where the screen was entered from home.
-            var expected = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn ? [rule.LeadsTo!] : CameFrom(cameFrom, before.Scene);
+            var own = rule ?? BackKeyRule.For(before.Scene);
+            var expected = own?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn ? [own.LeadsTo!] : CameFrom(cameFrom, before.Scene);
+
+            // A screen that a tab of the bar opens goes back home, where the trail does not tell what lay before it.
+            if (expected.Count == 0 && BackKeyRule.TabRoots.Contains(before.Scene)) expected = [MyPageScene];
+            if (expected.Count == 0)
+            {
+                return $"The back key on {place} leads to {after.Scene}, and where {before.Scene} was entered from is not known: " +
+                    "a stop that cannot follow the way in declares its way back in BackKeyRule.Exceptions, with a reason.";
+            }
+
             // A tab of the bar opens a screen of the first rank, whose way back is home or the screen the tab was tapped on.
-            return expected.Count == 0 || expected.Contains(after.Scene)
-                || isFirstRank && (after.Scene == MyPageScene || after.Scene == cameFrom?.LastOrDefault())
+            return expected.Contains(after.Scene) || isFirstRank && (after.Scene == MyPageScene || after.Scene == cameFrom?.LastOrDefault())
                 ? null
                 : $"The back key on {place} leads to {after.Scene}: not back to {string.Join(" or ", expected)}, where the player came from.";
         }
@@ -129,17 +138,29 @@ internal static class BackKeyCheck
     internal static IReadOnlyList<string> CameFrom(IReadOnlyCollection<string>? before, string scene)
     {
         if (before is null) return [];
+        if (WaysBack(before.Append(scene), each => each) is not [.., var under, _]) return [];
 
-        List<string> ways = [];
-        foreach (var each in before.Append(scene).Where(each => BackKeyRule.For(each)?.Answer is not (BackKeyAnswer.WaitsOut or BackKeyAnswer.MovesOn)))
+        // A scene opened on the bare stage has nothing before it in the game's history, and the way back with none is the title; a
+        // desk of parts leads back to the stage itself.
+        if (under == Playthrough.StageName) return [Playthrough.StageName, TitleScene];
+        return BackKeyRule.For(under) is { Answer: BackKeyAnswer.LeadsElsewhere, LeadsTo: { } onward } ? [under, onward] : [under];
+    }
+
+    /// <summary>
+    /// The scenes of a trail that a way back still leads through: each way back already taken undone, back to the first time its scene
+    /// was entered, and the shows that only play passed over.
+    /// </summary>
+    internal static List<T> WaysBack<T>(IEnumerable<T> trail, Func<T, string> sceneOf)
+    {
+        List<T> ways = [];
+        foreach (var each in trail.Where(each => BackKeyRule.For(sceneOf(each))?.Answer is not (BackKeyAnswer.WaitsOut or BackKeyAnswer.MovesOn)))
         {
-            var at = ways.LastIndexOf(each);
+            var at = ways.FindLastIndex(way => sceneOf(way) == sceneOf(each));
             if (at >= 0) ways.RemoveRange(at + 1, ways.Count - at - 1);
             else ways.Add(each);
         }
 
-        if (ways is not [.., var under, _]) return [];
-        return BackKeyRule.For(under) is { Answer: BackKeyAnswer.LeadsElsewhere, LeadsTo: { } onward } ? [under, onward] : [under];
+        return ways;
     }
 
     private static bool AsksToLeave(Glance after) => after.Front is not null && after.Words.Any(words => LeaveQuestions.Any(words.Contains));

@@ -33,6 +33,12 @@ public enum BackKeyAnswer
     ShowsPage,
 
     /// <summary>
+    /// Leaves for the scene the player came from after all, where the scene's own rule leads elsewhere: for a way in that a "scene >
+    /// scene" row names.
+    /// </summary>
+    GoesBack,
+
+    /// <summary>
     /// Moves a show that cannot be gone back on along, as a tap does: it skips the step on screen, or goes on to the scene named in
     /// <see cref="BackKeyRule.LeadsTo"/> once the show has ended.
     /// </summary>
@@ -108,6 +114,9 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = ScenarioEventMyPageScene,
         },
+        .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => new BackKeyRule(
+            $"{ItemBoxScene} > {scene}", BackKeyAnswer.GoesBack,
+            "an event's top page opened by an item's \"Go there\" goes back to the item box, as every screen that the item box leads to does")),
         .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => $"{scene}.hidden").Select(stop =>
             new BackKeyRule(stop, BackKeyAnswer.ShowsPage, "an event's top page hidden by its eye button comes back, as a tap on the screen brings it")),
         .. ((string[])["birthday", "birthday-note"]).Select(stop => new BackKeyRule($"{CombinedSaleShopScene}.{stop}", BackKeyAnswer.LeadsElsewhere,
@@ -126,9 +135,16 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = "AvatarTopScene",
         },
+        Leads(ScenarioEventRankingScene, ScenarioEventMyPageScene,
+            "a story event's ranking belongs to its event: its way back is the event's top page, wherever the ranking was opened from"),
+        Leads(ScenarioEventRankingCharaDetailScene, ScenarioEventRankingScene,
+            "one partner's ranking is a page of the event's ranking: its way back is that ranking, on the partners' tab it was chosen from"),
         new("StoryScene", BackKeyAnswer.ClosesPage,
             "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen"),
     ];
+
+    /// <summary>The screens that the tabs of the bar open, whose way back is home: the shop, the cards and the gacha.</summary>
+    public static readonly string[] TabRoots = [ShopScene, CardTopScene, GachaScene];
 
     /// <summary>The rule of a stop: its own row, or else its scene's.</summary>
     public static BackKeyRule? For(TourStop stop) => Array.Find(Exceptions, rule => rule.Place == stop.Name) ?? For(stop.Scene);
@@ -137,4 +153,7 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
 
     /// <summary>The rule of a scene reached by a tap in another: the row for that way in, or else the scene's.</summary>
     public static BackKeyRule? For(string from, string scene) => For($"{from} > {scene}") ?? For(scene);
+
+    /// <summary>A row whose key leads to a scene of its own rather than to the one the player came from.</summary>
+    private static BackKeyRule Leads(string place, string to, string reason) => new(place, BackKeyAnswer.LeadsElsewhere, reason) { LeadsTo = to };
 }

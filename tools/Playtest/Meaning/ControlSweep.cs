@@ -67,7 +67,7 @@ internal sealed class ControlSweep(
     /// Sweeps the stop's controls and, before the ones that would close it, presses the back key on the dialog that the stop ends on;
     /// last, on the screen as the sweep leaves it.
     /// </summary>
-    /// <param name="cameFrom">The scenes the player stood in before the stop's; null where it cannot be told, as on the stage.</param>
+    /// <param name="cameFrom">The scenes the player stood in before the stop's, the bare stage's among them.</param>
     public void Run(IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule)
     {
         var baseScene = game.Scene;

@@ -61,7 +61,8 @@ internal sealed class DeadControlWatch(Playthrough game)
         Forget();
     }
 
-    private static Situation.Control? Tapped(string step, Situation now)
+    /// <summary>The control that a step of the monkey's taps, or null.</summary>
+    internal static Situation.Control? Tapped(string step, Situation now)
     {
         var words = step.Split(' ');
         if (words is not ["tap", var x, var y]

@@ -6,20 +6,29 @@ namespace Velora.Playtest;
 
 /// <summary>
 /// Judges the screen that each of the <see cref="Monkey"/>'s steps leaves: the figures in view, once nothing is under way, and where
-/// its own back key led, when it was pressed on a screen at rest and the monkey only waited after it. It only looks, so a run plays
-/// the same with it as without it.
+/// its own back key led, when it was pressed on a screen at rest and the monkey only waited after it. For that it keeps its own trail
+/// of the scenes it entered and how: by a tab of the bar, by the back key or by any other tap. It only looks, so a run plays the same
+/// with it as without it.
 /// </summary>
 public sealed class StepChecks
 {
     private readonly Playthrough game;
     private readonly HashSet<string> found = [];
     private readonly List<Finding> faults = [];
-    private readonly List<string> trail = [];
+    private readonly List<Entry> trail = [];
     private GameHost host;
     private Glance.Cues cues;
     private GameHost heard;
     private Pending? pending;
     private int steps;
+
+    /// <summary>How the step being played, or the last one but waits, would enter a scene.</summary>
+    private Way way = Way.Tap;
+
+    /// <summary>How the scene that is coming was entered: by the step in which its change began.</summary>
+    private Way entering = Way.Tap;
+
+    private int changes;
 
     public StepChecks(Playthrough game)
     {
@@ -29,11 +38,12 @@ public sealed class StepChecks
             // A game started anew has no way back into the one before it.
             if (game.Host != host)
             {
-                host = game.Host;
+                (host, changes, entering) = (game.Host, SceneChange.Count, Way.Tap);
                 trail.Clear();
             }
 
-            if (trail is not [.., var last] || last != game.Scene) trail.Add(game.Scene);
+            if (SceneChange.Count != changes) (changes, entering) = (SceneChange.Count, way);
+            if (trail is not [.., var last] || last.Scene != game.Scene) trail.Add(new Entry(game.Scene, entering));
         };
     }
 
@@ -41,9 +51,18 @@ public sealed class StepChecks
     public IReadOnlyList<Finding> Faults => faults;
 
     /// <summary>Before a step is played: a back key pressed on a screen at rest starts watching where it leads.</summary>
-    public void Before(string step)
+    public void Before(string step) => Before(step, new Situation(game.Host));
+
+    /// <summary>As <see cref="Before(string)"/>, with the screen as the monkey saw it to choose the step.</summary>
+    internal void Before(string step, Situation now)
     {
         steps++;
+
+        // A tap or a key may begin a change of scene in the waits after it, too.
+        if (!step.StartsWith("wait ", StringComparison.Ordinal))
+        {
+            way = step == "back-now" ? Way.BackKey : DeadControlWatch.Tapped(step, now) is { IsInBar: true } ? Way.Tab : Way.Tap;
+        }
 
         // A restart makes another game, whose sounds are its own.
         if (game.Host != heard) (heard, cues) = (game.Host, Glance.Cues.Of(game));
@@ -52,9 +71,9 @@ public sealed class StepChecks
         if (pending is null && step == "back-now" && IsAtRest() && isUncovered && game.Scene != Playthrough.StageName)
         {
             var scene = game.Scene;
-            var cameFrom = trail is [.., var last] && last == scene ? trail[..^1] : [.. trail];
+            IReadOnlyList<Entry> entered = trail is [.., var last] && last.Scene == scene ? [.. trail] : [.. trail, new Entry(scene, Way.Tap)];
             var glance = Glance.Take(game, cues);
-            pending = new Pending(scene, cameFrom, glance.Front, glance.Front is { } front ? [.. glance.Within(front)] : [], SceneChange.Count, game.Host.Clock.Time);
+            pending = new Pending(scene, entered, glance.Front, glance.Front is { } front ? [.. glance.Within(front)] : [], SceneChange.Count, game.Host.Clock.Time);
         }
     }
 
@@ -103,7 +122,7 @@ public sealed class StepChecks
         // A dialog in front that the key answered may lead on, as its only button does; and a change that began before the key was
         // pressed, by a tap just before it, is not the key's.
         if (pressed.Front is null && SceneChange.Count > pressed.Changes
-            && LandingFault(pressed.Scene, pressed.CameFrom, scene) is { } fault)
+            && LandingFault(pressed.Trail, scene) is { } fault)
         {
             Note(pressed.Scene, fault);
         }
@@ -111,20 +130,25 @@ public sealed class StepChecks
 
     /// <summary>
     /// What is wrong with the back key's leaving a scene for another, or null: it leaves for the scene the player came from, or for the
-    /// one that the scene's rule names. Home is where any screen of the first
-    /// rank may go back to, and a random walk does not tell which screens a tab of the bar opened.
+    /// one that the scene's rule names. Home is where a screen that a tab of the bar opened may also go back to.
     /// </summary>
-    public static string? LandingFault(string scene, IReadOnlyList<string> cameFrom, string landed)
+    /// <param name="trail">The scenes entered, oldest first and the one the key was pressed in last, each with how it was entered.</param>
+    public static string? LandingFault(IReadOnlyList<Entry> trail, string landed)
     {
-        var from = cameFrom is [.., var last] ? last : null;
+        var scene = trail[^1].Scene;
+        var from = trail is [.., var last, _] ? last.Scene : null;
         var rule = from is null ? BackKeyRule.For(scene) : BackKeyRule.For(from, scene);
         if (rule?.Answer is BackKeyAnswer.Quits or BackKeyAnswer.Refuses or BackKeyAnswer.WaitsOut || landed is TitleScene) return null;
+
+        var ways = BackKeyCheck.WaysBack(trail, entry => entry.Scene);
+        var entered = ways is [.., var here] && here.Scene == scene ? here.How : Way.Tap;
         IReadOnlyList<string> expected = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn
             ? [rule.LeadsTo!]
-            : BackKeyCheck.CameFrom(cameFrom, scene);
-        return expected.Count == 0 || expected.Contains(landed) || landed == MyPageScene
-            ? null
-            : $"The back key in {scene} leads to {landed}: not back to {string.Join(" or ", expected)}, where the player came from.";
+            : BackKeyCheck.CameFrom([.. trail.SkipLast(1).Select(entry => entry.Scene)], scene);
+        if (expected.Count == 0 || expected.Contains(landed) || entered == Way.Tab && landed == MyPageScene) return null;
+
+        var how = entered == Way.Tab ? "a tab of the bar" : entered == Way.BackKey ? "the back key" : "a tap";
+        return $"The back key in {scene} leads to {landed}: not back to {string.Join(" or ", expected)}, where the player came from by {how}.";
     }
 
     /// <summary>No request, input lock or scene change is under way, so that what is in view is what the screen means.</summary>
@@ -138,9 +162,20 @@ public sealed class StepChecks
     /// <summary>A text as <see cref="Glance.Within"/> gives it, without its place.</summary>
     private static string Words(string placed) => placed[..placed.LastIndexOf('@')];
 
+    /// <summary>How a scene was entered: a tab of the bar opens a screen that may also go back home.</summary>
+    public enum Way
+    {
+        Tap,
+        Tab,
+        BackKey,
+    }
+
+    /// <summary>A scene entered, and how.</summary>
+    public sealed record Entry(string Scene, Way How);
+
     /// <summary>A fault, and the scene it was found in.</summary>
     public sealed record Finding(string Scene, string Fault);
 
     private sealed record Pending(
-        string Scene, IReadOnlyList<string> CameFrom, DialogFrame? Front, IReadOnlyList<string> Within, int Changes, double At);
+        string Scene, IReadOnlyList<Entry> Trail, DialogFrame? Front, IReadOnlyList<string> Within, int Changes, double At);
 }

@@ -117,7 +117,7 @@ public sealed class Monkey
         Count(situation);
         var step = Choose(situation);
         DeadControls?.Before(step, situation);
-        Checks?.Before(step);
+        Checks?.Before(step, situation);
         Perform(step);
         DeadControls?.After();
         Checks?.After();

@@ -76,7 +76,7 @@ internal sealed class MonkeyCommand : Command
     private readonly Option<MeaningMode?> meaning = new("--meaning")
     {
         HelpName = "MODE",
-        Description = $"Watches for controls that do nothing when tapped: report prints them, enforce fails. By default {MeaningChecks.Variable}, or off.",
+        Description = $"Judges each step: controls that do nothing when tapped, impossible figures and where its own back key leads; report prints, enforce fails. By default {MeaningChecks.Variable}, or off.",
     };
 
     public MonkeyCommand()

@@ -103,8 +103,8 @@ public sealed class Tour(
         // bare stage, whose buttons lead nowhere without their screen.
         if (!stop.IsFleeting && !stop.IsBeforeArrival && !game.Server.Faults.HasBeenPlanned && game.Scene != Playthrough.StageName)
         {
-            var cameFrom = stop.IsStaged ? null : trail.Before(game.Scene);
-            var sweep = new ControlSweep(game, stop, Glance.Cues.Of(game), claimed, cameFrom ?? []);
+            var cameFrom = trail.Before(game.Scene);
+            var sweep = new ControlSweep(game, stop, Glance.Cues.Of(game), claimed, cameFrom);
             try
             {
                 sweep.Run(cameFrom, BackKeyRule.For(stop));
