@@ -75,13 +75,26 @@ internal sealed class PartnerStory
 
         Pay(ticketCd, withGems: false);
         var result = new TicketRewards(this).Grant();
-        CollectItems.GainAt(Context, CollectItems.Story);
+        result.CollectItemList = GatherForReading();
         Reading.LastReadTicketCd = ticketCd;
         Reading.LastResult = result;
         Reading.LastMissionResult = null;
         MoveOn();
         if (Reading.TicketCd != ticketCd) (result.NextTicketCd, result.NextTicketChapterCd) = (Reading.TicketCd, Ticket.ChapterCd);
         return result;
+    }
+
+    /// <summary>The collect event's items that a reading brings, gathered, as the result tells them.</summary>
+    private List<TicketResult.Gathered> GatherForReading()
+    {
+        var gathering = CollectItems.Gathering(Context);
+        var before = gathering is null ? 0 : CollectItems.Held(gathering);
+        CollectItems.GainAt(Context, CollectItems.Story);
+        var found = gathering is null ? 0 : CollectItems.Held(gathering) - before;
+        if (gathering is null || found <= 0) return [];
+
+        var row = CollectEventRow.Of(Context, gathering);
+        return [new(row.Title, found, row.ItemsOf(found))];
     }
 
     /// <summary>Leaves a cleared mission behind.</summary>

@@ -34,6 +34,11 @@ internal sealed class TicketResult
     public string? EndingStoryTicketCd { get; set; }
     public bool SavedEndingStory { get; set; }
 
+    /// <summary>What the reading gathered for a collect event: the event and its items in words, none outside one.</summary>
+    public List<Gathered> CollectItemList { get; set; } = [];
+
+    public sealed record Gathered(string Title, int Count, string Items);
+
     /// <summary>Whether a point-of-view story waits for the bonus of a commu level.</summary>
     public sealed record BondGate(bool IsCommuFlg, int CommuLevel);
 }

@@ -383,11 +383,16 @@ public sealed class EventTopTests
             kestrel.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Take(2));
     }
 
-    /// <summary>The story so far tells the ending that the chosen route is being read towards from the endings merely open.</summary>
-    [Fact]
-    public void The_story_so_far_marks_the_ending_of_the_route_being_read()
+    /// <summary>
+    /// The story so far tells the ending of the chosen route from the endings around it: the one being read towards, those merely
+    /// open, and at the route's choice what an open ending still lacks in the points that the choice asks.
+    /// </summary>
+    [Theory]
+    [InlineData("event-route-end", "b", 0, "Open", "Reading")]
+    [InlineData("event-fork", "", 250, "Open", "150 more event points")]
+    public void The_story_so_far_says_where_each_ending_of_the_chosen_route_stands(string player, string routeType, int points, string a, string b)
     {
-        using var game = Playthrough.Stage("event-route-end").DownloadPackages();
+        using var game = Playthrough.Stage(player).DownloadPackages();
         game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
         PassEveryPopup(game);
         var status = game.Find<ScenarioEventMypageController>().Session.Status;
@@ -396,8 +401,9 @@ public sealed class EventTopTests
         string StateOf(string letter) => card.SelfAndDescendants().First(node => node.Name == $"ending {letter}")
             .SelfAndDescendants().OfType<CommonText>().Last().Value;
 
-        Assert.Equal("b", status.RouteType);
-        Assert.Equal(("Open", "Reading"), (StateOf("a"), StateOf("b")));
+        Assert.Equal(routeType, RouteType.IsCommon(status.RouteType) ? "" : status.RouteType);
+        if (points > 0) Assert.Equal(points, status.EventP);
+        Assert.Equal((a, b), (StateOf("a"), StateOf("b")));
     }
 
     /// <summary>A welcome journey is ranked nowhere and its route has one end: the story so far shows no place and no second ending.</summary>
@@ -461,6 +467,20 @@ public sealed class EventTopTests
 
         Assert.Equal(0, game.Sent("rookie/user/entry"));
         Assert.True(game.Shows("Your First Journey"));
+    }
+
+    /// <summary>A welcome journey that opens later for the player says when, as What's on does, beside the journey to finish first.</summary>
+    [Fact]
+    public void A_welcome_journey_not_open_yet_says_when_it_opens_and_which_journey_comes_first()
+    {
+        using var game = Playthrough.Stage("rookie-second").DownloadPackages();
+        game.Server.WithPlayer(context => Velora.LocalServer.EventCalendar.Find(context, "second_journey")!.Standing.BeganAt = context.Now + Velora.LocalServer.ServerTime.Day);
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, "second_journey"));
+        PassPopups(game, 0);
+
+        Assert.True(game.Find<CommonButton>("entry").Grey);
+        game.WaitUntil(() => game.Texts.Any(text =>
+            text.StartsWith("Not open yet: it opens on ", StringComparison.Ordinal) && text.EndsWith("You can join once “Your First Journey” is finished.", StringComparison.Ordinal)));
     }
 
     /// <summary>Taps through whatever reward popups the visit brings, until the page is ready.</summary>

@@ -7,6 +7,7 @@ using App.UI;
 using Velora.Engine;
 using Velora.LocalServer;
 using Velora.Playtest;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 using static Velora.Playtest.StoryListItinerary;
 using static Velora.Playtest.StoryResultItinerary;
@@ -188,6 +189,26 @@ public sealed class StoryResultJourneys
 
         Assert.Equal([1, 0], signatures);
     }
+
+    /// <summary>
+    /// A reading while a collect event gathers its items from stories says on its result what it gathered, as the server counted
+    /// it, besides the note that finds them.
+    /// </summary>
+    [Fact]
+    public void A_result_tells_the_collect_items_that_the_reading_gathered()
+    {
+        using var game = List("first-chapter");
+        game.Server.WithPlayer(context => EventCalendar.Hold(context, "stardust"));
+        var before = Shards(game);
+
+        ReadToResult(game.TapThrough(FirstChapter, "Read"));
+        var found = Shards(game) - before;
+
+        Assert.True(found > 0);
+        Assert.Equal($"Found {found} stardust shards for A Pocketful of Stardust.", game.Find<CommonText>("gathered").Value);
+    }
+
+    private static int Shards(Playthrough game) => game.Server.WithPlayer(context => CollectItems.Held(EventCalendar.Find(context, "stardust")!));
 
     private static Playthrough List(string player) => Playthrough.Start(player).PlayTo(StoryScene);
 

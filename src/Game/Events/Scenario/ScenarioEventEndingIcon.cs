@@ -10,14 +10,15 @@ public sealed class ScenarioEventEndingIcon : Surface
 {
     private readonly CommonText mark = Label.Strong().Centered().OneLine();
     private readonly CommonText endNameText = Label.Small().Centered();
-    private readonly CommonText state = Label.Small().Centered().OneLine();
+    private readonly CommonText state = Label.Small().Centered();
     private readonly Node closedCover = new AtlasImage("lock", 22).Named("locked");
     private readonly Node clearMark = new AtlasImage("check", 22).Named("reached");
 
     public ScenarioEventEndingIcon()
         : base(Palette.Night.WithAlpha(0.82f), Ground.Dark)
     {
-        this.Rounded().Padded(Space.S, 4).Add(new Column(0, Align.Center)
+        // Rounded at the corners rather than at its ends, so that a state of two lines, such as the points still lacking, stays inside.
+        this.Rounded(Space.Corner).Padded(Space.S, Space.XS).Add(new Column(0, Align.Center)
         {
             new Row(Space.XS, Align.Center) { mark, closedCover, clearMark },
             endNameText,
@@ -31,7 +32,8 @@ public sealed class ScenarioEventEndingIcon : Surface
         StringComparison.Ordinal);
 
     /// <param name="isReading">The ending is the one the player's chosen route leads to, not reached yet.</param>
-    public void SetupIcon(string endName, IconType endingIconType, bool isOpen, bool isClear, bool isReading = false)
+    /// <param name="lacking">What an open ending still asks before it can be chosen, in place of "open"; null where it asks nothing.</param>
+    public void SetupIcon(string endName, IconType endingIconType, bool isOpen, bool isClear, bool isReading = false, string? lacking = null)
     {
         endNameText.Value = ShownName(endName);
         mark.Value = endingIconType switch
@@ -46,7 +48,7 @@ public sealed class ScenarioEventEndingIcon : Surface
         closedCover.Active = !isOpen;
         clearMark.Active = isClear;
         var isBeingRead = isReading && isOpen && !isClear;
-        state.Value = Localize.Text(isClear ? "SCENARIO_EVENT_PROGRESS_MODAL_END_CLEARED"
+        state.Value = isOpen && !isClear && !isBeingRead && lacking is not null ? lacking : Localize.Text(isClear ? "SCENARIO_EVENT_PROGRESS_MODAL_END_CLEARED"
             : isBeingRead ? "SCENARIO_EVENT_PROGRESS_MODAL_SELECTED"
             : isOpen ? "SCENARIO_EVENT_PROGRESS_MODAL_END_OPEN"
             : "SCENARIO_EVENT_PROGRESS_MODAL_END_CLOSED");

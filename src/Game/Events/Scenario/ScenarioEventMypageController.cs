@@ -171,9 +171,15 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     private IEnumerator FillEntryLook()
     {
         var earlier = isRookieEventEnabled ? null : RookieEventManager.Instance.CurrentRookieEvent(entries);
-        look.EntryButton.Grey = earlier is not null;
-        entryLater.Active = earlier is not null;
-        entryLaterText.Format("ROOKIE_EVENT_MYPAGE_ENTRY_LATER", earlier?.Title ?? "");
+        // A welcome journey not open yet for the player says when it opens, as What's on does, beside the journey to finish first.
+        var opensAt = RookieEventManager.RookieStatusOf(Session) is { StartedAt: var start } && start > ServerClock.Now ? start : (long?)null;
+        look.EntryButton.Grey = earlier is not null || opensAt is not null;
+        entryLater.Active = earlier is not null || opensAt is not null;
+        var opens = opensAt is { } at
+            ? Localize.Format("ROOKIE_EVENT_MYPAGE_ENTRY_NOT_OPEN", UnixTime.DateTimeToFormat(at, Localize.Text("ROOKIE_EVENT_MYPAGE_OPEN_TIME_FORMAT")))
+            : null;
+        var later = earlier is null ? null : Localize.Format("ROOKIE_EVENT_MYPAGE_ENTRY_LATER", earlier.Title);
+        entryLaterText.Value = string.Join(" ", new[] { opens, later }.OfType<string>());
         if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this);
         var prologue = Session.Event.EventPrologueTicketCd;
         if (prologue != "" && UserConfig.GetScenarioEventReadPrologueEventCd() != Target.EventCd && isRookieEventEnabled)
@@ -465,7 +471,8 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     }
 
     private void OnProgress() => StartTask(progress.SetupToShow(
-        Session, storyList, topPage?.FindResult<EventRankingPartnerStatus>(), Api.GetMasterClassData<CharaMst>()));
+        Session, storyList, topPage?.FindResult<EventRankingPartnerStatus>(), Api.GetMasterClassData<CharaMst>(),
+        topPage?.FindResult<EventStoryNextTicket>(EventKinds.Of(Target.Kind).StoryApi.StoryNextTicket)));
 
     private void OnMinigame() => MinigameTopSceneController.ChangeScene(Target);
 

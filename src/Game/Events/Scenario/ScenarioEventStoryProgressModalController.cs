@@ -40,12 +40,14 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
     public int CellCount => cells.Children.Count;
 
     /// <param name="partners">The partners' ranks, for a partner event; null otherwise.</param>
-    public IEnumerator SetupToShow(ScenarioSession session, EventStoryList storyList, EventRankingPartnerStatus? partners, CharaMst charas)
+    /// <param name="nextTicket">What the story waits for: at a route's choice, the points that each ending asks.</param>
+    public IEnumerator SetupToShow(
+        ScenarioSession session, EventStoryList storyList, EventRankingPartnerStatus? partners, CharaMst charas, EventStoryNextTicket? nextTicket = null)
     {
         if (isFirstInitFlg)
         {
             using var hold = this.HoldInput("building the story so far");
-            yield return Build(session, storyList, partners, charas);
+            yield return Build(session, storyList, partners, charas, nextTicket);
             isFirstInitFlg = false;
         }
 
@@ -60,7 +62,8 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
     /// <summary>Shows the arrow that marks a raised rate.</summary>
     public void VisibleUpAnimation() => upArrow.Active = true;
 
-    private IEnumerator Build(ScenarioSession session, EventStoryList storyList, EventRankingPartnerStatus? partners, CharaMst charas)
+    private IEnumerator Build(
+        ScenarioSession session, EventStoryList storyList, EventRankingPartnerStatus? partners, CharaMst charas, EventStoryNextTicket? nextTicket)
     {
         var (row, status) = (session.Event, session.Status);
         pointText.Format("NUM_COMMA", status.EventP);
@@ -84,9 +87,9 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
 
             Node? cell = row.EventTypeCd switch
             {
-                EventType.Normal or EventType.Group => RouteCell(session, storyList, route, chara.EventCharaCd, ""),
+                EventType.Normal or EventType.Group => RouteCell(session, storyList, nextTicket, route, chara.EventCharaCd, ""),
                 EventType.Versus => RouteCell(
-                    session, storyList, route,
+                    session, storyList, nextTicket, route,
                     ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EventCharaCd ?? "",
                     ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B)?.EventCharaCd ?? ""),
                 EventType.Partner => PartnerCell(session, storyList, route, chara, partners?.GetRankInfoByEventCharaCd(chara.EventCharaCd), charas),
@@ -103,7 +106,9 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         }
     }
 
-    private static Surface RouteCell(ScenarioSession session, EventStoryList storyList, EventMst.ScenarioEvent.Routename route, string charaA, string charaB)
+    private static Surface RouteCell(
+        ScenarioSession session, EventStoryList storyList, EventStoryNextTicket? nextTicket, EventMst.ScenarioEvent.Routename route, string charaA,
+        string charaB)
     {
         var (row, status) = (session.Event, session.Status);
         var isMine = status.EventRouteCd == route.EventRouteCd;
@@ -118,6 +123,10 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         var (endB, endC) = (
             ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B),
             ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.C));
+        // At the choice of this route, an ending that the points held do not reach yet says how many more it asks, as the choice does.
+        var isChoosing = isMine && nextTicket is { MissionCd.Length: > 0 } && row.FindRouteMissionMst(nextTicket.MissionCd) is not null;
+        var (lackA, lackB) = isChoosing ? (nextTicket!.RequiredAParameter - status.EventP, nextTicket.RequiredBParameter - status.EventP) : (0, 0);
+        var lacks = session.Kind == EventKind.RookieEvent ? "SCENARIO_EVENT_PROGRESS_MODAL_ROOKIE_END_LACKS" : "SCENARIO_EVENT_PROGRESS_MODAL_END_LACKS";
         return Panel.Card(new Column(Space.XS)
         {
             new Row(Space.S, Align.Center)
@@ -135,10 +144,11 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
             new Row(Space.XS)
             {
                 Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EndName, isVersus ? "vs" : "a",
-                    IconOf(isVersus, EndingIconType.IconRouteA, clearA), true, clearA, reading == "a"),
+                    IconOf(isVersus, EndingIconType.IconRouteA, clearA), true, clearA, reading == "a", Lacking(lackA, lacks)),
                 // A route of one end, as the welcome journeys' are, shows no second.
                 endB is null ? null : Ending(endB.EndName, isVersus ? "vs" : "b",
-                    IconOf(isVersus, EndingIconType.IconRouteB, clearB), !(required == EventUserStatus.RouteTypeA && !clearA), clearB, reading == "b"),
+                    IconOf(isVersus, EndingIconType.IconRouteB, clearB), !(required == EventUserStatus.RouteTypeA && !clearA), clearB, reading == "b",
+                    Lacking(lackB, lacks)),
                 endC is null ? null : Ending(endC.EndName, "c", IconOf(false, EndingIconType.IconRouteC, clearC), clearA && clearB, clearC,
                     reading == "c"),
             },
@@ -177,10 +187,13 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         new Picture(PictureFit.Contain).Sized(96).Named($"chara {ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(session, eventCharaCd)}");
 
     /// <summary>An ending: its name, its mark, and whether it is closed, open or cleared.</summary>
+    /// <param name="lacking">What an open ending still asks before it can be chosen; null where it asks nothing more.</param>
     private static ScenarioEventEndingIcon Ending(
-        string? endName, string letter, EndingIconType icon, bool isOpen, bool isClear, bool isReading = false) =>
-        new ScenarioEventEndingIcon().With(ending => ending.SetupIcon(endName ?? "", icon, isOpen, isClear, isReading))
+        string? endName, string letter, EndingIconType icon, bool isOpen, bool isClear, bool isReading = false, string? lacking = null) =>
+        new ScenarioEventEndingIcon().With(ending => ending.SetupIcon(endName ?? "", icon, isOpen, isClear, isReading, lacking))
             .Named($"ending {letter}").Grow();
+
+    private static string? Lacking(int lack, string key) => lack > 0 ? Localize.Format(key, lack) : null;
 
     /// <summary>A versus event's ends bear the versus mark; any other end its route's letter once reached.</summary>
     public static EndingIconType IconOf(bool isVersus, EndingIconType reached, bool isClear) =>

@@ -9,6 +9,7 @@ public sealed class StoryCompleteViewController : Node
 {
     private readonly IReadOnlyList<AbstractInformationView> infoViews;
     private readonly CommonText messageText = Label.Caption().Centered();
+    private readonly CommonText gatheredText = Label.Caption().Centered().Named("gathered").Hidden();
     private readonly StoryProgressChapter progress = new StoryProgressChapter().Hidden();
     private int infoIndex;
 
@@ -20,7 +21,7 @@ public sealed class StoryCompleteViewController : Node
     {
         infoViews = views;
         numInformations = views.Sum(view => view.InformationCount);
-        Add(new Column(Space.S) { messageText, Panel.Divider(), progress }.Holding(views));
+        Add(new Column(Space.S) { messageText, gatheredText, Panel.Divider(), progress }.Holding(views));
         if (context.IsEpilogue) DescribeEpilogue(context, header);
         else DescribeTicket(context, header);
     }
@@ -76,5 +77,9 @@ public sealed class StoryCompleteViewController : Node
         progress.Setup(chapter, route, result.TicketOrderNo, isRead: true);
         progress.Active = infoViews.Count == 0;
         messageText.Format("STORY_COMPLETE_READ_SCENE", result.ChapterOrderNo, result.TicketOrderNo);
+        // What the reading gathered for a collect event is the reading's too, told here as well as in the note that finds it.
+        gatheredText.Value = string.Join("\n", result.CollectItemList.Where(found => found.Count > 0)
+            .Select(found => Localize.Format("STORY_COMPLETE_COLLECT_GATHERED", found.Items, found.Title)));
+        gatheredText.Active = gatheredText.Value != "";
     }
 }

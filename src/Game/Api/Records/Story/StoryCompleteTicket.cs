@@ -36,6 +36,9 @@ public sealed class StoryCompleteTicket : IAfterRead
     public string EndingStoryTicketCd { get; set; } = "";
     public List<string> TitleList { get; init; } = [];
     public List<CommuAddPoint> CommuAddPointList { get; set; } = [];
+
+    /// <summary>What the reading gathered for a collect event that runs: the event's name and its items in words.</summary>
+    public List<Gathered> CollectItemList { get; init; } = [];
     [JsonKey("his_story_commu_info")] public HisStoryCommuInfo HisStoryCommu { get; init; } = new();
 
     // The server never sends these four; they are keys so that the stored copy keeps them.
@@ -83,6 +86,13 @@ public sealed class StoryCompleteTicket : IAfterRead
     }
 
     /// <summary>A reward; its type, a <see cref="PresentMst.TypeCode"/>, says which code applies.</summary>
+    public sealed class Gathered
+    {
+        public string Title { get; init; } = "";
+        public int Count { get; init; }
+        public string Items { get; init; } = "";
+    }
+
     public sealed class ItemData
     {
         public string ItemCd { get; init; } = "";

@@ -21,7 +21,8 @@ public sealed class EventMypageRequest : StagedRequest
             api.BonusReceive.ForEvent(eventCd, ("scene_type", EventBonusReceive.Mypage)),
             api.BonusSpecialitem.ForEvent(eventCd),
             UserApi.BannerList, UserApi.UserEventStatus,
-            api.PartnerStatusOf(eventCd, eventType)));
+            api.PartnerStatusOf(eventCd, eventType),
+            api.StoryNextTicket.ForEvent(eventCd)));
 }
 
 /// <summary>Loads the event's partner choice.</summary>
