@@ -434,12 +434,14 @@ public sealed class CollectTopJourneys
     {
         using var game = CollectPlay.OnTop("collect-single");
         game.WaitForText("Next").TapThrough("Next", "Close").WaitForText("Let's begin").Tap("Let's begin");
+        // The route chosen on the way in begins the event's fever, which the page tells after its welcome.
+        game.WaitForText("Stories bring more wicks once you choose").Tap("close");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
 
         game.Tap("present box").WaitForScene(PresentBoxScene).Back().WaitForScene(CollectEventMyPageScene);
 
         game.WaitUntil(() => game.CanTap("use items"), what: "the page again");
-        Assert.False(game.Shows("Let's begin"));
+        Assert.False(game.Shows("Let's begin") || game.Shows("Stories bring more wicks once you choose"));
         Assert.Equal("lamplight_1", game.Server.WithPlayer(context => context.State<CollectState>().Of("lamplight").RouteCd));
     }
 

@@ -39,7 +39,7 @@ public sealed class CollectVoteJourneys
         // Entered a day before, the welcome's slips are among the 60 held already: the greeting says none were received now.
         game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("You received", StringComparison.Ordinal));
-        game.Tap("Let's begin");
+        game.Tap("Let's begin").WaitForText("More slips once you have a candidate").Tap("close");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
         Assert.Equal("9", game.Find<CollectEventMypageController>().ShownCharaCd);
         Assert.Equal("ballot_9", game.Server.WithPlayer(context => context.State<CollectState>().Peek(NightBallot).CandidateCd));
@@ -83,6 +83,29 @@ public sealed class CollectVoteJourneys
         var ranking = game.FindAll<CollectEventRankingCharaCell>().Select(cell => cell.NameText.Value).ToList();
         Assert.Equal(6, report.Count);
         Assert.Equal(ranking, report);
+    }
+
+    /// <summary>
+    /// The fever that choosing a candidate begins is told on the top page, where the player first sees it, once the welcome has closed;
+    /// then not again there, nor on home, which keeps the same log.
+    /// </summary>
+    [Fact]
+    public void The_fever_a_choice_begins_is_told_once_on_the_top_page()
+    {
+        using var game = Playthrough.Start("collect-vote").PlayTo(MyPageScene).Tap("mypage_icon_vote").WaitForScene(CollectEventVoteLpScene);
+        game.WaitUntil(() => game.CanTap("to the vote"), what: "the poster").Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
+        game.WaitForText("Choosing your candidate").TapThrough("Next", "Close").WaitForTextToGo("Choosing your candidate");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("The stars approve.").Tap("OK");
+        game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");
+        Assert.False(game.Shows("More slips once you have a candidate"), "the fever's sheet waits for the welcome");
+        game.Tap("Let's begin").WaitForText("More slips once you have a candidate").Tap("close").WaitForTextToGo("More slips once you have a candidate");
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page after the fever's sheet");
+
+        game.Tap("ranking").WaitForScene(CollectEventRankingScene).Back().WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page again").Settle(seconds: 2);
+        Assert.False(game.Shows("More slips once you have a candidate"), "the page told the fever again");
+        game.Tap("Home").WaitForScene(MyPageScene).Settle(seconds: 3);
+        Assert.False(game.Shows("More slips once you have a candidate"), "home told the fever again");
     }
 
     /// <summary>Once the final count is out the poster page shows its last picture and both reports open.</summary>

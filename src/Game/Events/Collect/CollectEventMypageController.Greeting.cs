@@ -5,6 +5,32 @@ namespace App.Events;
 
 public sealed partial class CollectEventMypageController
 {
+    private PromotionModalController? feverSheet;
+
+    /// <summary>
+    /// The event's fever, told after the welcome of the visit that follows the player's entry or choice, where a fever that the choice
+    /// has just begun is first seen: home's sheet and the walks' top keep the same log, so that the fever is told once, wherever it is
+    /// first seen. The page waits for the sheet to close.
+    /// </summary>
+    private IEnumerator TellFever()
+    {
+        var now = ServerClock.Now;
+        if (!IsEventActive || FeverPromotion.OfSession(Session, now) is not { } fever || !fever.Check(now)) yield break;
+
+        fever.SaveShowModalLog(now);
+        var closed = false;
+        feverSheet ??= new PromotionModalController().With(Add);
+        yield return feverSheet.Show(fever.Promote(onStay: () => closed = true), () => closed = true);
+        yield return Wait.UntilAnswered(() => closed);
+    }
+
+    /// <summary>A fever item used on the page tells its own fever, which the page's sheet then counts as told.</summary>
+    private void NoteFeverTold()
+    {
+        var now = ServerClock.Now;
+        FeverPromotion.OfSession(Session, now)?.SaveShowModalLog(now);
+    }
+
     /// <summary>
     /// Keeps what an entry gave for the greeting of the first visit after it, so that the greeting says a gift was received only when
     /// this entry gave one and the count shown holds it.

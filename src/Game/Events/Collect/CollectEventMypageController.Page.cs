@@ -20,7 +20,7 @@ public sealed partial class CollectEventMypageController
 
         ReadAnswers(task);
         selection = CollectEventManager.SelectionOf(Session);
-        itemBoxUse.Initialize(Session.Status.IsFeverActive(), _ => StartTask(Refresh()));
+        itemBoxUse.Initialize(Session.Status.IsFeverActive(), _ => StartTask(RefreshAfterFeverItem()));
         var (imageCd, bgCd) = ChooseCharacter();
         // The figure and the pictures wait on none of each other, so they load together: one after another, each costs a frame
         // under the cover.

@@ -86,6 +86,13 @@ public sealed partial class CollectEventMypageController
     /// Loads the player's standing again after a use or an item, with the page's own answers in the same exchange, and shows it. The
     /// event may have closed while the page stood: from then on only its ranking runs.
     /// </summary>
+    /// <summary>The page loaded again after a fever item, whose own dialog has told the fever it began.</summary>
+    private IEnumerator RefreshAfterFeverItem()
+    {
+        yield return Refresh();
+        NoteFeverTold();
+    }
+
     private IEnumerator Refresh()
     {
         using var hold = this.HoldInput("showing the event's top page again");

@@ -142,6 +142,7 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
             yield return GreetTheNewcomer();
             // The first present may have gone to the box while the badge was first counted.
             StartTask(look.ShowPresentsWaiting());
+            yield return TellFever();
         }
 
         Voices.Next();
