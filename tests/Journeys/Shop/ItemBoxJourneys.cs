@@ -116,12 +116,14 @@ public sealed class ItemBoxJourneys
 
     /// <summary>
     /// Each "Go there" of the item box opens the screen where its item is spent, and the back key there comes back to the item box, as
-    /// it does to any screen that such a way leads from: the veteran's tickets, keys, lantern and an event's own coin.
+    /// it does to any screen that such a way leads from: the tickets, keys, lantern and events' own coins, and the hoarder's support key.
     /// </summary>
-    [Fact]
-    public void The_back_key_after_each_go_there_comes_back_to_the_item_box()
+    [Theory]
+    [InlineData(SamplePlayer.Veteran)]
+    [InlineData(SamplePlayer.Hoarder)]
+    public void The_back_key_after_each_go_there_comes_back_to_the_item_box(string player)
     {
-        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(SceneConst.Name.ItemBoxScene).Settle();
+        using var game = Playthrough.Start(player).PlayTo(SceneConst.Name.ItemBoxScene).Settle();
         var ways = game.Find<ItemBoxSceneController>().ItemBoxUserItemList.Where(row => row.IsTransition && !row.IsDisabled
                 && (ItemBoxConfig.TransitionOf(row.CategoryCd) is not null || EventItems.Hub.WayToItemEvent(row.ItemOfItemMst.ItemCd) is not null))
             .DistinctBy(row => ItemBoxConfig.TransitionOf(row.CategoryCd)?.ToString() ?? row.ItemOfItemMst.ItemCd)
