@@ -20,6 +20,9 @@ public sealed class MeaningTests
     [InlineData("Desk.forgetful", "opened again: the dialog that \"Count\"", "the first time it had the input")]
     [InlineData("Desk.places", "The screen shows no figure of place", "beside its points (\"Event points\")")]
     [InlineData("Desk.renamed", "\"Moonlit points 40\" calls points \"Moonlit points\"", "a name that no quantity of the server's goes by")]
+    [InlineData("Desk.undeclared", "\"No. 79\" shows a place of the player's that is none of the stop's quantities", "")]
+    [InlineData("Desk.undeclared", "\"Partner points 100\" shows points that are none of the stop's quantities", "")]
+    [InlineData("Desk.two-loves", "\"Love points 20\" shows points that are none of the stop's quantities", "")]
     [InlineData("Desk.unsaved", "The back key on Desk", "while its \"Undo\"")]
     [InlineData("Desk.astray", "The back key on Desk leads to Aside", "not back to Stage or TitleScene, where the player came from")]
     [InlineData("Desk.late", "tap lost: \"Start\" in Desk", "does not answer a tap in that frame")]
@@ -36,6 +39,7 @@ public sealed class MeaningTests
     [InlineData("Desk.alive")]
     [InlineData("Desk.keeps")]
     [InlineData("Desk.reopens")]
+    [InlineData("Desk.not-the-players")]
     public void A_desk_whose_controls_answer_passes(string stop)
     {
         var (passed, output) = Visit(stop);
@@ -186,6 +190,17 @@ public sealed class MeaningTests
                 Quantities = [Quantity.Of("place", ["No."], _ => 7) with { Beside = ["Event points"] }],
             },
             AtDesk("renamed", game => game.Show(new Text("Moonlit points 40").At(Anchor.Center))),
+
+            // A stop that declares nothing still has every place and points figure of the player's judged: the partner's points
+            // beside the event's place, and one love shown as two figures.
+            AtDesk("undeclared", game => game.Show(new Column { new Text("Partner points 100"), new Text("No. 79") }.At(Anchor.Center))),
+            AtDesk("two-loves", game => game.Show(new Column { new Text("Love points 25"), new Text("Love points 20") }.At(Anchor.Center))),
+
+            // A candidate's place, a goal of points and a gain are nobody's held figures.
+            AtDesk("not-the-players", game => game.Show(new Column
+            {
+                new Column { new Text("Soren"), new Text("No. 2") }.Named("candidate"), new Text("Reach 500 points"), new Text("Event points +30"),
+            }.At(Anchor.Center))),
             AtDesk("unsaved", game => game.Show(Labelled("Undo", () => { }).At(Anchor.Center))),
             AtDesk("astray", game => game.Show(new Text("Timetable").At(Anchor.Center)), backTo: "Aside"),
             AtDesk("late", game =>

@@ -60,13 +60,16 @@ public sealed class CollectItinerary : Itinerary
         TourStop.At(CollectEventVoteLpTotalScene, "goods", "The goods"),
         TourStop.At(CollectEventVoteLpScene, "interim", game => game.Tap("interim report").WaitForScene(CollectEventVoteLpTotalScene)),
         TourStop.At(CollectEventVoteLpScene, "reports", game => game.Scroll(6).Settle()),
+        TourStop.At(CollectEventRankingScene) with { Quantities = [CollectQuantities.Place(NightBallot)] },
+        TourStop.At(CollectEventRankingCharaDetailScene) with { Quantities = [CollectQuantities.CandidatePlace(NightBallot, "ballot_9")] },
         TourStop.At(CollectEventRankingScene, "candidates", "By candidate"),
         TourStop.At(CollectEventRankingScene, "borders", "Borders"),
         TourStop.At(CollectEventBonusListScene, "stories", "Stories"),
         TourStop.At(CollectEventBonusListScene, "dress-up", "Dress-up"),
         TourStop.At(CollectEventBonusListScene, "collection", "Collection"),
         TourStop.At(CollectEventTouchGameScene, "last", _ => { }) with { Options = "collect-touch-last", Quantities = [CollectQuantities.Held(SignalBox)] },
-        TourStop.At(CollectEventTouchGameScene, "cleared-then-back", BackFromTheNextChoice) with { Options = "collect-touch-last" },
+        TourStop.At(CollectEventTouchGameScene, "cleared-then-back", BackFromTheNextChoice)
+            with { Options = "collect-touch-last", Quantities = [CollectQuantities.Place(SignalBox)] },
         From("collect-vote", $"{CollectEventVoteLpScene}.undecided", CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))),
         From("collect-vote", $"{CollectEventChangePartnerScene}.first-choice", CollectEventChangePartnerScene, () => CollectEventScreens.OpenPartnerChange(Ref(NightBallot)))
             with { IsBeforeArrival = true },
@@ -77,13 +80,14 @@ public sealed class CollectItinerary : Itinerary
         {
             From(player, $"{CollectEventTouchGameScene}.{player}", CollectEventTouchGameScene, () => CollectEventScreens.OpenTouchGame(Ref(SignalBox)))
                 with { Quantities = [CollectQuantities.Held(SignalBox)] },
-            From(player, $"{CollectEventRankingScene}.{player}", CollectEventRankingScene, () => CollectEventScreens.OpenRanking(Ref(Stardust))),
+            From(player, $"{CollectEventRankingScene}.{player}", CollectEventRankingScene, () => CollectEventScreens.OpenRanking(Ref(Stardust)))
+                with { Quantities = [CollectQuantities.Place(Stardust)] },
             From(player, $"{CollectEventBonusListScene}.{player}", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(Stardust))),
             From(player, $"{CollectEventVoteLpScene}.{player}", CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))),
             From(player, $"{CollectEventMyPageScene}.{player}-vote", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(NightBallot)))
                 with { Quantities = CollectQuantities.Top(NightBallot) },
             From(player, $"{CollectEventMyPageScene}.{player}-contribute", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(WinterFund)))
-                with { Quantities = CollectQuantities.Top(WinterFund) },
+                with { Quantities = CollectQuantities.Contribution(WinterFund) },
         }),
     ];
 

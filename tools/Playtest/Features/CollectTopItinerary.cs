@@ -63,7 +63,7 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "fever-item-used", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell", "Use").WaitForText("Fever item used"))
             with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "fever-mark", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell", "Use").WaitForText("Fever item used")
-            .Tap("OK").WaitUntil(() => game.CanTap("use items"))) with { Options = Touch },
+            .Tap("OK").WaitUntil(() => game.CanTap("use items"))) with { Options = Touch, Quantities = [CollectQuantities.Place(CollectItinerary.SignalBox)] },
         TourStop.At(CollectEventMyPageScene, "get-items", game => DismissNotes(game).Tap("get items").WaitForText("Where to find")) with { Options = Normal },
         TourStop.At(CollectEventCollectItemHistoryScene, "gathered", _ => { }) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "vote", game => DismissNotes(game)) with { Options = "collect-voter", Quantities = CollectQuantities.Top(NightBallot) },
@@ -88,7 +88,7 @@ public sealed class CollectTopItinerary : Itinerary
             with { Options = player, Quantities = CollectQuantities.Top(Stardust) }),
         TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items"))
             with { Options = SamplePlayer.Hoarder, Quantities = [CollectQuantities.Held(Stardust)] },
-        TourStop.At(CollectEventMyPageScene, "ended", game => DismissNotes(game)) with { Options = Ended },
+        TourStop.At(CollectEventMyPageScene, "ended", game => DismissNotes(game)) with { Options = Ended, Quantities = [CollectQuantities.Place(Stardust)] },
         TourStop.At(CollectEventMyPageScene, "missed", game => game.WaitUntil(
             () => game.Find<App.Events.CollectEventMypageController>() is { IsTopLook: true, UseLook: App.Events.CollectEventMypageController.UseButtonLook.Disabled },
             what: "the results page with the use button shut")) with { Options = Missed },

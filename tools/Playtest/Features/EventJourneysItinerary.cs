@@ -28,7 +28,7 @@ public sealed class EventJourneysItinerary : Itinerary
         },
         new($"{MinigameTopScene}.event", game => Past(ToEventWalks(game)).WaitUntil(() => game.CanTap("Walk once")).Settle())
         {
-            Options = EventStoriesItinerary.MissionPlayer,
+            Options = EventStoriesItinerary.MissionPlayer, Quantities = [Quantity.EventPoints("moonlit_express")],
         },
         new($"{MinigameResultScene}.event-bonus", game => Walk(ToEventWalks(game)).WaitForText("500 points").Settle())
         {

@@ -24,9 +24,10 @@ public sealed class EventRankingsItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(ScenarioEventRankingScene, "by-taps", game => game.WaitForText("Page 1 of")) with { Options = "event-fork" },
+        TourStop.At(ScenarioEventRankingScene, "by-taps", game => game.WaitForText("Page 1 of"))
+            with { Options = "event-fork", Quantities = Standing(Moonlit.EventCd) },
         TourStop.At(ScenarioEventRankingScene, "my-place", game => game.WaitForText("Page 1 of").Tap("My place").WaitForText("Page 3 of")
-            .Settle()) with { Options = "event-fork" },
+            .Settle()) with { Options = "event-fork", Quantities = Standing(Moonlit.EventCd) },
         new($"{ScenarioEventRankingScene}.dressed", game =>
         {
             // A player who has saved their clothes finds the picture of that save in their own row.
@@ -35,22 +36,26 @@ public sealed class EventRankingsItinerary : Itinerary
                 .TapThrough("Hats", "Conductor's cap").Settle().Tap("finish");
             game.WaitForText("A new look").Tap("Close").Settle();
             game.Tap("Home").WaitForScene(MyPageScene).PlayTo(ScenarioEventRankingScene).WaitForText("Page 1 of").Tap("My place").WaitForText("Page 3 of").Settle();
-        }) { Options = "event-fork", Quantities = [Quantity.EventPoints("moonlit_express")] },
+        }) { Options = "event-fork", Quantities = Standing(Moonlit.EventCd) },
         TourStop.At(ScenarioEventBonusListScene, "by-taps", game => game.Tap("Story bonuses").Settle()) with { Options = "event-fork" },
-        Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)),
+        Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)) with { Quantities = Standing(Masquerade.EventCd) },
         Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game, Moonlit).Tap("Borders").WaitForText("Reward borders")),
         Staged(ScenarioEventRankingScene, "no-borders", game => OpenRanking(game).Tap("Borders").WaitForText("Reward borders")),
-        Staged(ScenarioEventRankingScene, "next-page", game => OpenRanking(game, Moonlit).Tap("next page").WaitForText("Page 2 of")),
-        Partner(ScenarioEventRankingScene, "partners", game => OpenRanking(game, Ball).TapThrough("By partner").Settle()),
+        Staged(ScenarioEventRankingScene, "next-page", game => OpenRanking(game, Moonlit).Tap("next page").WaitForText("Page 2 of"))
+            with { Quantities = Standing(Moonlit.EventCd) },
+        // Each partner's tile shows the player's place among that partner's admirers, under the partner's name.
+        Partner(ScenarioEventRankingScene, "partners", game => OpenRanking(game, Ball).TapThrough("By partner").Settle())
+            with { Quantities = [Quantity.PartnerPlace(Ball.EventCd) with { Beside = null }] },
         Partner(ScenarioEventRankingCharaDetailScene, "partner", game => OpenRanking(game, Ball).TapThrough("By partner").Tap(Character(game))
-            .WaitForScene(ScenarioEventRankingCharaDetailScene)),
+            .WaitForScene(ScenarioEventRankingCharaDetailScene)) with { Quantities = WithPartner(Ball.EventCd) },
         Partner(ScenarioEventBonusListScene, "partners", game => OpenBonusList(game, Ball).Tap("Love bonuses").Settle()),
         Partner(ScenarioEventBonusListScene, "partner", game => OpenBonusList(game, Ball).Tap("Love bonuses").Tap(Character(game))
             .WaitForText("Back to the partners")) with { Options = WithMarisolsKeepsakes },
         Partner(ScenarioEventBonusListScene, "partner-ranking", game => OpenBonusList(game, Ball).Tap("Ranking bonuses").Tap("By partner")
             .Tap(Character(game)).WaitForText("Back to the partners")),
         Staged(ScenarioEventRankingCharaDetailScene, "", game => game.Open(
-            ScenarioEventRankingCharaDetailScene, new ScenarioEventRankingCharaDetailSceneController.SceneParam(Masquerade, "masquerade_1"))),
+            ScenarioEventRankingCharaDetailScene, new ScenarioEventRankingCharaDetailSceneController.SceneParam(Masquerade, "masquerade_1")))
+            with { Quantities = [WithPartner(Masquerade.EventCd, "masquerade_1")[0]] },
         Staged(ScenarioEventBonusListScene, "", game => OpenBonusList(game)),
         Staged(ScenarioEventBonusListScene, "ranking", game => OpenBonusList(game).Tap("Ranking bonuses").Settle()),
         Staged(ScenarioEventBonusListScene, "rookie", game => OpenBonusList(game, FirstJourney).WaitUntil(() => game.IsReady)
@@ -67,7 +72,7 @@ public sealed class EventRankingsItinerary : Itinerary
         Staged(ScenarioEventStoryCompleteScene, "love", game => game.Open(ScenarioEventStoryCompleteScene, LoveResult).WaitForText("love from reading rose by")),
         .. Everyday.SelectMany(player => new[]
         {
-            Entered(player, ScenarioEventRankingScene, game => OpenRanking(game, Moonlit)),
+            Entered(player, ScenarioEventRankingScene, game => OpenRanking(game, Moonlit)) with { Quantities = [Quantity.EventPoints(Moonlit.EventCd)] },
             Entered(player, ScenarioEventBonusListScene, game => OpenBonusList(game, Moonlit)),
             Entered(player, ScenarioEventStoryListScene, game => game.Open(
                 ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(Moonlit))
@@ -77,6 +82,23 @@ public sealed class EventRankingsItinerary : Itinerary
                 ScenarioEventEpilogueShopScene, new ScenarioEventEpilogueShopController.SceneParam(Moonlit)).WaitForText("Lucan: the epilogue")),
         }),
     ];
+
+    /// <summary>The player's own points and place, which head the ranking of all players.</summary>
+    private static Quantity[] Standing(string eventCd) => [Quantity.EventPoints(eventCd), Quantity.Place(eventCd)];
+
+    /// <summary>
+    /// The points with one partner and the place among the partner's admirers, which head that partner's ranking as the player's own
+    /// points.
+    /// </summary>
+    private static Quantity[] WithPartner(string eventCd, string? eventCharaCd = null)
+    {
+        string[] own = [.. Quantity.PartnerPointNames, "Your points"];
+        return
+        [
+            Quantity.PartnerPoints(eventCd, eventCharaCd) with { Labels = own },
+            Quantity.PartnerPlace(eventCd, eventCharaCd) with { Beside = own },
+        ];
+    }
 
     /// <summary>The two gem balances that the buy dialog shows, each under its own name.</summary>
     private static readonly Quantity FreeGems = Quantity.Of("free gems", ["Free"], context => context.State<Wallet>().FreeGems);

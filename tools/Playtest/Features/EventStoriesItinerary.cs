@@ -45,7 +45,7 @@ public sealed class EventStoriesItinerary : Itinerary
     [
         TourStop.Staged($"{ScenarioEventStoryListScene}.after-endings", game => game.DownloadPackages()
             .Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(Moonlit)).Settle())
-            with { Options = EventEpiloguesItinerary.PoorPlayer },
+            with { Options = EventEpiloguesItinerary.PoorPlayer, Quantities = [Quantity.EventPoints(Moonlit.EventCd)] },
         TourStop.At(ScenarioEventStoryListScene, "route-choice", _ => { }) with { Options = ForkPlayer },
         TourStop.At(ScenarioEventStoryListScene, "route-detail", "Sweet route") with
         {
@@ -54,10 +54,12 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventStoryListScene, "route-points", game => game.TapThrough("Premium route", "Earn event points"))
             with { Options = ForkPlayer, Quantities = [Quantity.Stamina] },
         TourStop.At(ScenarioEventStoryListScene, "route-c", _ => { }) with { Options = ThirdRoutePlayer },
-        TourStop.At(ScenarioEventStoryListScene, "epilogues", game => game.ScrollTo("Epilogue")) with { Options = RouteEndPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "epilogues", game => game.ScrollTo("Epilogue"))
+            with { Options = RouteEndPlayer, Quantities = [Quantity.EventPoints(Moonlit.EventCd)] },
         TourStop.At(ScenarioEventStoryListScene, "read-again", game => game.Settle()) with
         {
             Options = new(RouteEndPlayer) { Arrange = context => ScenarioProgress.In(context, Moonlit.EventCd).IsAtEnding = true },
+            Quantities = [Quantity.EventPoints(Moonlit.EventCd)],
         },
         TourStop.At(ScenarioEventMissionScene, "start", game =>
         {
@@ -68,11 +70,13 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventChangePartnerScene, "confirm", game => game.Tap("right").Settle().Tap("Choose")) with { Options = MissionPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "next-page", "right") with { Options = MissionPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "partners", _ => { }) with { Options = PartnerPlayer },
-        TourStop.At(ScenarioEventChangePartnerScene, "progress", "Progress") with { Options = MissionPlayer },
+        TourStop.At(ScenarioEventChangePartnerScene, "progress", "Progress")
+            with { Options = MissionPlayer, Quantities = [Quantity.EventPoints(Moonlit.EventCd), Quantity.Place(Moonlit.EventCd)] },
         TourStop.At(ScenarioEventStoryListScene, "group-route-choice", _ => { }) with { Options = GroupForkPlayer },
-        TourStop.At(ScenarioEventStoryListScene, "group-route-detail", "First ending") with { Options = GroupForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "group-route-detail", "First ending")
+            with { Options = GroupForkPlayer, Quantities = [Quantity.EventPoints("choir_car")] },
         TourStop.At(ScenarioEventStoryListScene, "versus-route-choice", _ => { }) with { Options = VersusForkPlayer },
-        TourStop.At(ScenarioEventStoryListScene, "versus-route-detail", "Tobiah") with { Options = VersusForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "versus-route-detail", "Tobiah") with { Options = VersusForkPlayer, Quantities = [Quantity.EventPoints(Masquerade)] },
         RouteEnd("group-route-end", GroupEndPlayer, "The whole company takes its bow") with { Quantities = [Quantity.EventPoints("choir_car")] },
         RouteEnd("versus-route-end", VersusEndPlayer, "Best dance of my life") with { Quantities = [Quantity.EventPoints(Masquerade)] },
         TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with
@@ -114,7 +118,7 @@ public sealed class EventStoriesItinerary : Itinerary
         // The festival player's partner in the masquerade walks a route of their own, with no rival to name beside them.
         TourStop.Staged($"{ScenarioEventStoryListScene}.single-rival", game => game.DownloadPackages()
             .Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new(EventKind.ScenarioEvent, Masquerade)))
-            .WaitForText("Florian Delacourt")) with { Options = "festival" },
+            .WaitForText("Florian Delacourt")) with { Options = "festival", Quantities = [Quantity.EventPoints(Masquerade)] },
         TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("The Edge of the Map").WaitForText("Not enough partner points"))
             with { Options = PartnerPlayer },
     ];

@@ -24,12 +24,12 @@ public sealed class EventTopItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        Top("", Entered, game => game) with { Quantities = [Quantity.Stamina, Quantity.EventPoints(Moonlit.EventCd)] },
+        Top("", Entered, game => game) with { Quantities = [Quantity.Stamina, .. Standing(Moonlit)] },
         Top("popup", Entered, game => game, passPopups: false) with { IsBeforeArrival = true },
         Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
         Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),
         Top("items", Entered, game => game.Tap("Use items").WaitForText("Use event items")),
-        Top("two-partners", "event-versus", game => game, Masquerade) with { Quantities = [Quantity.EventPoints(Masquerade.EventCd)] },
+        Top("two-partners", "event-versus", game => game, Masquerade) with { Quantities = Standing(Masquerade) },
         Top("item-confirm", EventCalendar.Festival, game => ToRibbon(game), Masquerade) with
         {
             Quantities =
@@ -38,7 +38,8 @@ public sealed class EventTopItinerary : Itinerary
             ],
         },
         Top("item-used", EventCalendar.Festival, game => ToRibbon(game).Tap("Use")
-            .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Masquerade),
+            .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Masquerade)
+            with { Quantities = [Quantity.EventPoints(Masquerade.EventCd)] },
         Top("item-partner", WithRibbons("event-partner"), game => ToRibbon(game), Ball) with
         {
             Quantities =
@@ -47,7 +48,8 @@ public sealed class EventTopItinerary : Itinerary
             ],
         },
         Top("item-partner-used", WithRibbons("event-partner"), game => ToRibbon(game).Tap("Use")
-            .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Ball),
+            .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Ball)
+            with { Quantities = [Quantity.EventPoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd)] },
         TourStop.Staged($"{ItemBoxScene}.event-bonus", game => game.DownloadPackages().Open(ItemBoxScene).WaitForReady()
             .ScrollTo("Festival Ribbon").TapThrough("Festival Ribbon", "Use").WaitForText("You used Festival Ribbon").Tap("OK")
             .WaitUntil(() => game.CanTap("reward"), what: "the partner event's bonus")) with { Options = ShortOfAPartnerBonus() },
@@ -65,12 +67,12 @@ public sealed class EventTopItinerary : Itinerary
         },
         TourStop.At(MyPageScene, "welcome-offered", game => game.Tap("Event").WaitForText("What’s on").Settle()
             .ScrollTo("Next: finish Your First Journey first").Scroll(4).Settle()) with { Options = "rookie" },
-        Top("progress", Entered, game => game.Tap("Progress").WaitForText("The story so far")),
+        Top("progress", Entered, game => game.Tap("Progress").WaitForText("The story so far")) with { Quantities = Standing(Moonlit) },
         Top("help", Entered, game => game.Tap("help").Settle()),
         Top("prologue", "event-new", game => game),
         Top("entry", PrologueRead("event-new", Moonlit), game => game),
-        Top("ending", Clocked(Entered, EventClock.Ending), game => game),
-        Top("ended", Clocked(Entered, EventClock.Result), game => game),
+        Top("ending", Clocked(Entered, EventClock.Ending), game => game) with { Quantities = Standing(Moonlit) },
+        Top("ended", Clocked(Entered, EventClock.Result), game => game) with { Quantities = Standing(Moonlit) },
         Top("rookie", PrologueRead("rookie", FirstJourney), game => game, FirstJourney),
         Top("rookie-progress", PrologueRead("rookie-second", FirstJourney), game => game.Tap("Progress").WaitForText("The story so far"),
             FirstJourney) with { Quantities = [Quantity.EventPoints(FirstJourney.EventCd)] },
@@ -84,6 +86,9 @@ public sealed class EventTopItinerary : Itinerary
         TourStop.At(MyPageScene, "welcome-events", game => game.Tap("Event").WaitForText("What’s on")
             .WaitForText("Joined: read on").ScrollTo("Next: finish Your First Journey first").Scroll(4).Settle()) with { Options = "rookie-second" },
     ];
+
+    /// <summary>The event points and the place that they give, as a scenario event's top shows them.</summary>
+    private static Quantity[] Standing(EventRef target) => [Quantity.EventPoints(target.EventCd), Quantity.Place(target.EventCd)];
 
     /// <summary>The confirmation of one of the festival's ribbons, picked from the event's items.</summary>
     private static Playthrough ToRibbon(Playthrough game) =>

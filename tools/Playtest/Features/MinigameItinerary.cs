@@ -33,7 +33,8 @@ public sealed class MinigameItinerary : Itinerary
         TourStop.At(MinigameTopScene, "shortage", "Refill stamina") with { Options = "stamina-broke" },
         TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Refill stamina", "Buy and use").WaitForText("Your stamina rose"))
             with { Options = "stamina-gems" },
-        TourStop.At(MinigameTopScene, "festival", game => game.WaitForText("Walks bring")) with { Options = "festival" },
+        TourStop.At(MinigameTopScene) with { Quantities = [Quantity.WalkPoints] },
+        TourStop.At(MinigameTopScene, "festival", game => game.WaitForText("Walks bring")) with { Options = "festival", Quantities = [Quantity.WalkPoints] },
         TourStop.Staged($"{MinigameTopScene}.party-deck", ShowPartyDeck),
         TourStop.At(MinigameCardRentalScene, "following", "Following") with { Options = "social" },
         TourStop.At(MinigameCardRentalScene, "sort", game => game.Tap("Seen most lately").WaitForText("Sort by")),

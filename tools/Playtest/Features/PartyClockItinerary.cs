@@ -45,7 +45,7 @@ public sealed class PartyClockItinerary : Itinerary
         Reached(PartyDeckOrganizeEditScene, "closed", Clocked(EventClock.Closed)),
         Reached(PartyDeckOrganizeEditScene, "new", new(PartyItinerary.New)),
         Asked(PartyEventBonusListScene, "new", EventScreens[1].Open, new(PartyItinerary.New)),
-        Asked(PartyEventRankingScene, "new", EventScreens[2].Open, new(PartyItinerary.New)),
+        Asked(PartyEventRankingScene, "new", EventScreens[2].Open, new(PartyItinerary.New)) with { Quantities = [PartyItinerary.PartyPoints] },
     ];
 
     /// <summary>The veteran with the ball's clock moved to a moment of its life.</summary>
@@ -54,7 +54,11 @@ public sealed class PartyClockItinerary : Itinerary
 
     /// <summary>The scene by its roads, the top page past the presents of the visit.</summary>
     private static TourStop Reached(string scene, string what, PlaythroughOptions options) =>
-        TourStop.At(scene, what, game => PartyItinerary.AtRest(game)) with { Options = options };
+        TourStop.At(scene, what, game => PartyItinerary.AtRest(game)) with
+        {
+            Options = options,
+            Quantities = scene is PartyEventMypageScene or PartyEventRankingScene ? PartyItinerary.Standing : [],
+        };
 
     /// <summary>The scene asked for from home, as a banner asks for it.</summary>
     private static TourStop Asked(string scene, string what, Action open, PlaythroughOptions options) =>

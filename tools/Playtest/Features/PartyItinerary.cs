@@ -39,10 +39,11 @@ public sealed class PartyItinerary : Itinerary
             .WaitForText("Party level")) with
         {
             Options = EventCalendar.TwoParties, Name = $"{PartyEventMypageScene}.second-party",
+            Quantities = [PartyPointsOf("library_soiree"), PlaceOf("library_soiree")],
         },
-        TourStop.At(PartyEventRankingScene) with { Quantities = [PartyPoints] },
+        TourStop.At(PartyEventRankingScene) with { Quantities = Standing },
         TourStop.At(PartyEventRankingScene, "second-page", game => game.Tap("next page").WaitForText("Page 2 of"))
-            with { Options = Joined, Quantities = [PartyPoints] },
+            with { Options = Joined, Quantities = Standing },
         TourStop.At(PartyEventRankingScene, "borders", game => game.Tap("Borders").WaitForText("Reward borders")) with { Options = Joined },
         TourStop.At(PartyEventBonusListScene) with { Options = Joined },
         TourStop.At(PartyEventBonusListScene, "stories", "Stories") with { Options = Joined },
@@ -52,7 +53,7 @@ public sealed class PartyItinerary : Itinerary
             with { Options = Joined },
         TourStop.At(PartyEventBonusListScene, "scrolled-then-dress-up", game => game.Scroll(-12).Tap("Dress-up").Settle())
             with { Options = Joined },
-        TourStop.At(PartyEventMypageScene),
+        TourStop.At(PartyEventMypageScene) with { Quantities = Standing },
         TourStop.At(PartyEventMypageScene, "prologue-notice", game => game.WaitForText("The story begins")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "prologue", game => game.Tap("OK").WaitForText("cleared of its tables")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "entry", game => game.TapThrough("OK", "Skip").WaitForText("Join the party")) with { Options = New },
@@ -73,22 +74,22 @@ public sealed class PartyItinerary : Itinerary
         }) { Options = Joined },
         TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with
         {
-            Options = Joined, Quantities = [PartyPoints, Quantity.PartyStamina],
+            Options = Joined, Quantities = [.. Standing, Quantity.PartyStamina],
         },
         TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide the page").Settle().Tap("show the page").Settle().Tap("hide the page")) with { Options = Joined },
-        TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
+        TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever, Quantities = Standing },
         TourStop.At(PartyEventMypageScene, "fever-items", game => AtRest(game).Tap("use item").WaitForText("A fever is already running"))
             with { Options = Fever },
         TourStop.At(PartyEventMypageScene, "fever-schedule", game => AtRest(game).Tap("fever schedule").WaitForText("Fever schedule"))
             with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "items", game => AtRest(game).Tap("use item").WaitForText("Use party items")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "item-confirm", game => AtRest(game).TapThrough("use item", "use Party Streamer")
-            .WaitForText("Party points")) with { Options = Joined },
+            .WaitForText("Party points")) with { Options = Joined, Quantities = [PartyPoints] },
         TourStop.At(PartyEventMypageScene, "item-used", game => AtRest(game).TapThrough("use item", "use Party Streamer", "Use")
-            .WaitForText("You used Party Streamer")) with { Options = Joined },
+            .WaitForText("You used Party Streamer")) with { Options = Joined, Quantities = [PartyPoints] },
         TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with
         {
-            Options = Max, Quantities = [PartyPoints, Quantity.PartyStamina],
+            Options = Max, Quantities = [.. Standing, Quantity.PartyStamina],
         },
         // At no party stamina each way of the recovery says what it gives, and gives it.
         // A locked place of the deck is dimmed, and a tap on it says what opens it and leads to the party decks, where keys are used.
@@ -109,12 +110,15 @@ public sealed class PartyItinerary : Itinerary
             .WaitForText("Your party stamina rose by 20")) { Options = Spent() },
         // One walk held: "Walk once" walks it, and the button beside it asks for two walks, dimmed with what they take.
         new($"{MinigameTopScene}.party-one-walk", game => Walks(game).TapThrough("Refill stamina", "Watch an ad", "Collect reward")
-            .WaitForText("Your party stamina rose by 20").Tap("close").WaitForText("Needs 40 stamina").Settle()) { Options = Spent() },
+            .WaitForText("Your party stamina rose by 20").Tap("close").WaitForText("Needs 40 stamina").Settle())
+        {
+            Options = Spent(), Quantities = [PartyPoints],
+        },
         new($"{MinigameTopScene}.party-short", game => Walks(game).Tap("Refill stamina").WaitForText("more gems")) { Options = Spent(gems: 10) },
         // A walk reads back in the party's own history: its party stamina and party points before and after, and no gold.
         new($"{MinigameHistoryScene}.party", game => WalkedBack(Walks(game)).Tap("History").WaitForScene(MinigameHistoryScene)
             .WaitForText("Party stamina").WaitForText("Party points").Settle()) { Options = Joined },
-        TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },
+        TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended, Quantities = Standing },
         TourStop.At(PartyEventMypageScene, "ended-walk-why", game => AtRest(game).WaitForText("The dancing has ended")
             .Tap(game.Find<Velora.UI.CommonButton>("minigame").ScreenRect.Center).WaitForText("there are no more party walks"))
             with { Options = Ended },
@@ -122,12 +126,24 @@ public sealed class PartyItinerary : Itinerary
             .Tap(game.Find<Velora.UI.CommonButton>("use item").ScreenRect.Center).WaitForText("party items are no longer used here"))
             with { Options = Ended },
         TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))
-            with { Options = EndedUnjoined },
+            with { Options = EndedUnjoined, Quantities = [PartyPoints] },
     ];
 
     /// <summary>The party points of the ball, which its ranking ranks.</summary>
-    public static Quantity PartyPoints { get; } = Quantity.Of(
-        "party points", ["Party points"], context => EventCalendar.Find(context, "midnight_ball")?.Standing.Points ?? 0);
+    public static Quantity PartyPoints { get; } = PartyPointsOf("midnight_ball");
+
+    /// <summary>The player's place in the ball's ranking, beside the party points that it ranks.</summary>
+    public static Quantity PartyPlace { get; } = PlaceOf("midnight_ball");
+
+    /// <summary>What a party's top page and ranking show of the player's standing.</summary>
+    public static IReadOnlyList<Quantity> Standing { get; } = [PartyPoints, PartyPlace];
+
+    /// <summary>The party points of a party.</summary>
+    public static Quantity PartyPointsOf(string eventCd) =>
+        Quantity.Of("party points", ["Party points"], context => EventCalendar.Find(context, eventCd)?.Standing.Points ?? 0);
+
+    /// <summary>The place in a party's ranking.</summary>
+    public static Quantity PlaceOf(string eventCd) => Quantity.Place(eventCd) with { Beside = ["Party points"] };
 
     private static void LoginPresent(Playthrough game) =>
         game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Thank you for looking in");

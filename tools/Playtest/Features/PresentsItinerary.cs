@@ -39,9 +39,9 @@ internal sealed class PresentsItinerary : Itinerary
         new($"{PresentBoxHistoryScene}.cards", game => OpenHistory(game, "Cards")) { Options = Player },
         TourStop.At(ItemBoxScene, "items", game => game.Settle()) with { Options = "items" },
         TourStop.At(ItemBoxScene, "filter", "filter") with { Options = "items" },
-        TourStop.At(ItemBoxScene, "use", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit")) with { Options = "items" },
+        TourStop.At(ItemBoxScene, "use", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit")) with { Options = "items", Quantities = [Quantity.WalkPoints] },
         TourStop.At(ItemBoxScene, "used", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit").Tap("Use").WaitForText("You used")
-            .WaitForText("OK")) with { Options = "items" },
+            .WaitForText("OK")) with { Options = "items", Quantities = [Quantity.WalkPoints] },
         Bonus("bonus", "subscriber", game => game),
         Bonus("bonus-first", "subscriber-first", game => game),
         Bonus("bonus-sheet", "subscriber-sheet", game => game),

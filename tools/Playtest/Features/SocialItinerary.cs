@@ -37,7 +37,8 @@ public sealed class SocialItinerary : Itinerary
         TourStop.At(FriendSearchScene, "found", game => Search(game, "HOL11S").WaitForText("Hollis")) with { Options = Social },
         TourStop.At(FriendSearchScene, "no-such-code", game => Search(game, "ab-12").WaitForText("No passenger has that code"))
             with { Options = Social },
-        new TourStop($"{FriendProfileScene}.friend", game => OpenFriend(game)) with { Options = Social },
+        TourStop.At(FriendProfileScene) with { Quantities = [WalkPointsOf(Hollis)] },
+        new TourStop($"{FriendProfileScene}.friend", game => OpenFriend(game)) with { Options = Social, Quantities = [WalkPointsOf(Hollis)] },
         new TourStop($"{FriendProfileScene}.guide", game => game.PlayTo(FriendFollowListScene).Tap("avatar")
             .WaitForText("This is another passenger’s profile"))
             with { Options = new(Social) { Arrange = server => server.State<SeenGuides>().Keys.Remove("friendProfileFlg") } },
@@ -48,13 +49,14 @@ public sealed class SocialItinerary : Itinerary
             with { Options = Social },
         new TourStop($"{FriendProfileScene}.liked", game => OpenFriend(game).Tap("like").WaitForText("Likes sent"))
         {
-            Options = Social, Tolerates = ["Likes sent"],
+            Options = Social, Tolerates = ["Likes sent"], Quantities = [WalkPointsOf(Hollis)],
         },
         new TourStop($"{FriendProfileScene}.block", game => OpenFriend(game).Tap("Block").WaitForText("Block this passenger?"))
             with { Options = Social },
         TourStop.At(FriendBlackListScene, "list", _ => { }) with { Options = Social },
         TourStop.At(FriendBlackListScene, "unblock", game => game.Tap("Unblock").WaitForText("Unblock this passenger?"))
             with { Options = Social },
+        TourStop.At(MyProfileScene) with { Quantities = [Quantity.WalkPoints] },
         TourStop.At(MyProfileScene, "nickname", game => game.Tap("nickname").Fill("profile text", "Wrenwren").Tap("Next")
             .WaitForText("A nickname has 1 to 6 characters")),
         TourStop.At(MyProfileScene, "introduction", game => game.Tap("introduction").WaitForText("Your introduction")),
@@ -76,12 +78,26 @@ public sealed class SocialItinerary : Itinerary
             with { Options = Social, Tolerates = ["Likes sent"] },
         TourStop.Staged($"{LikeListScene}.nobody-left", game => OpenLikes(game).Tap("like all").WaitForText("Likes sent")
             .Tap("like all").WaitForText("nobody left to like")) with { Options = Social },
-        TourStop.At(RankingScene, "charm-total", "Charm all time"),
-        TourStop.At(RankingScene, "minigame-weekly", "Mini game this week"),
-        TourStop.At(RankingScene, "minigame-total", "Mini game all time"),
+        TourStop.At(RankingScene) with { Quantities = Places },
+        TourStop.At(RankingScene, "charm-total", "Charm all time") with { Quantities = Places },
+        TourStop.At(RankingScene, "minigame-weekly", "Mini game this week") with { Quantities = Places },
+        TourStop.At(RankingScene, "minigame-total", "Mini game all time") with { Quantities = Places },
         TourStop.At(FriendSearchScene, "follow-limit", game => Search(game, "SAFF1Y").WaitForText("Saffi").Tap("Follow")
             .WaitForText("as many passengers as you can")) with { Options = SocialFull },
     ];
+
+    /// <summary>The code of the passenger whose profile the follow list opens.</summary>
+    private const string Hollis = "HOL11S";
+
+    /// <summary>The veteran's places in the rankings of the whole train, under each ranking's name: first for charm, fifth in the mini game.</summary>
+    private static readonly Quantity[] Places =
+    [
+        Quantity.RankingPlace("Avatar", isWeekly: false, "Charm all time"), Quantity.RankingPlace("Minigame", isWeekly: false, "Mini game all time"),
+    ];
+
+    /// <summary>The walk points of the passenger whose profile is open, as the server holds them.</summary>
+    private static Quantity WalkPointsOf(string code) => Quantity.Of("walk points of a passenger", ["Walk points"],
+        context => context.Players.FindByFriendCode(code)?.State<Profile>().MinigamePoints ?? -1);
 
     private static PlaythroughOptions Unguided => new(Social) { Arrange = server => server.State<SeenGuides>().Keys.Clear() };
 

@@ -17,6 +17,15 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
     /// </summary>
     public IReadOnlyList<string>? Beside { get; init; }
 
+    /// <summary>
+    /// Compared wherever the screen shows it, but not asked for: a page that changes with its event's moment shows the figure at some
+    /// moments only, as a place that is not shown while the ranking is counted.
+    /// </summary>
+    public bool IsOptional { get; init; }
+
+    /// <summary>This quantity, compared only where the screen shows it.</summary>
+    public Quantity WhereShown() => this with { IsOptional = true };
+
     /// <summary>The seconds in which a point of stamina comes back.</summary>
     private const int StaminaInterval = 3 * ServerTime.Minute;
 
@@ -74,14 +83,14 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
         context => context.State<Inventory>().Count(itemCd));
 
     /// <summary>The player's place in an event's ranking by all its points ("No. 79"), which stands beside those points.</summary>
-    public static Quantity Place(string eventCd) => new($"place {eventCd}", PlaceNames, context => Ranking.Kept(
+    public static Quantity Place(string eventCd) => new($"place {eventCd}", PlaceLabels, context => Ranking.Kept(
         context, players => players.StoredStanding<EventCalendar>("events", eventCd, "points")).PlaceOf(context.Player)?.Rank ?? 0)
     {
         Beside = EventPointNames,
     };
 
     /// <summary>The player's place in the ranking of a scenario or rookie event's points with the chosen partner, or one character.</summary>
-    public static Quantity PartnerPlace(string eventCd, string? eventCharaCd = null) => new($"partner place {eventCd}", PlaceNames, context =>
+    public static Quantity PartnerPlace(string eventCd, string? eventCharaCd = null) => new($"partner place {eventCd}", PlaceLabels, context =>
     {
         var chara = eventCharaCd ?? ScenarioProgress.Peek(context, eventCd).EventCharaCd;
         return Ranking.Of(Ranking.Everyone(context), player => player.State<EventCalendar>().Events.GetValueOrDefault(eventCd)?.PointsByChara
@@ -89,6 +98,20 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
     })
     {
         Beside = PartnerPointNames,
+    };
+
+    /// <summary>
+    /// The player's place in the rankings of the whole train ("Charm all time", "Mini game this week"), which stands under the
+    /// ranking's name; zero where the player is not among those shown.
+    /// </summary>
+    /// <param name="category">"Avatar" for charm, "Minigame" for the mini game.</param>
+    public static Quantity RankingPlace(string category, bool isWeekly, string name) => new($"ranking place {name}", PlaceLabels, context =>
+        Rankings.PlacesOf(context, context.Player).Select(place => System.Text.Json.JsonSerializer.SerializeToElement(place))
+            .Where(place => place.GetProperty("CategoryType").GetString() == category
+                && place.GetProperty("PeriodType").GetString() == (isWeekly ? "Weekly" : "Total"))
+            .Select(place => place.GetProperty("Rank").GetInt64()).FirstOrDefault())
+    {
+        Beside = [name],
     };
 
     /// <summary>Any other figure, such as a count of uses spent or a level, read from the server as the screen should show it.</summary>
@@ -103,6 +126,9 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
 
     /// <summary>What stands before a place in a ranking.</summary>
     internal static readonly string[] PlaceNames = ["No.", "Rank"];
+
+    /// <summary>What a place's figure is read after: "Rank" is a lone label, whose figure is the "No. 79" beside it.</summary>
+    private static readonly string[] PlaceLabels = ["No."];
 
     /// <summary>The labels that name one quantity everywhere, which the other quantities must not stand under.</summary>
     internal static IEnumerable<string> NamesOfAll => ["Stamina", "Party stamina", "Gems", "Gold", "Tickets", .. EventPointNames,

@@ -10,22 +10,29 @@ internal static partial class QuantityCheck
     private const float FigureReach = 320;
 
     /// <summary>A quantity as one stop read it: the label it stood under, for the names that must agree across stops.</summary>
-    public sealed record Reading(string Key, string Label, long Figure, string Words);
+    /// <param name="Then">The other end of a change that the label's row shows ("Walk points 1,200 1,205"), before or after a use.</param>
+    public sealed record Reading(string Key, string Label, long Figure, string Words, long? Then = null);
 
-    /// <summary>The problems of the stop's declared quantities, and what was read of them.</summary>
+    /// <summary>
+    /// The problems of the stop's declared quantities, and what was read of them. Every figure of points and every place of the
+    /// player's that the screen shows must be one of them, on every stop: another player's row, a candidate's tile and a goal to reach
+    /// are not the player's.
+    /// </summary>
     public static (List<string> Problems, List<Reading> Readings) Check(Playthrough game, IReadOnlyList<Quantity> quantities)
     {
         List<string> problems = [];
         List<Reading> readings = [];
-        if (quantities.Count == 0) return (problems, readings);
-
-        var sight = new Sight(game.Host);
-        var texts = sight.Texts.ToList();
+        var texts = new Sight(game.Host).Texts.ToList();
+        var own = texts.Any(seen => seen.Node.SelfAndAncestors().Any(node => node is App.Social.PlayerRowCell)) ? OwnCode(game) : null;
+        var covered = new HashSet<Seen>();
         foreach (var quantity in quantities)
         {
             var held = game.Server.WithPlayer(quantity.Read);
-            var found = Find(quantity, texts).Where(reading => quantity.Beside is null || IsBesideOwnPoints(quantity, reading.Seen, texts))
-                .Select(reading => reading.Reading).ToList();
+            var found = Find(quantity, texts, own)
+                .Where(reading => quantity.Beside is null || IsBesideOwnPoints(quantity, reading.Seen, texts, quantities))
+                .ToList();
+            // A place of none is shown as words ("Unranked"), not as a figure.
+            if (found.Count == 0 && (quantity.IsOptional || quantity.Beside is not null && held == 0)) continue;
             if (found.Count == 0 && quantity.Beside is not null)
             {
                 problems.Add($"The screen shows no figure of {quantity} (the server holds {held:N0}) beside its points " +
@@ -37,14 +44,16 @@ internal static partial class QuantityCheck
                     $"{string.Join(", ", quantity.Labels.Select(label => $"\"{label}\""))}, or name its node \"{quantity.Key}\".");
             }
 
-            foreach (var reading in found)
+            foreach (var (reading, seen, label) in found)
             {
                 readings.Add(reading);
-                if (reading.Label.Length > 0 && !quantity.Labels.Any(label => IsLabel(reading.Label, label)))
+                covered.Add(seen);
+                if (label is not null) covered.Add(label);
+                if (reading.Label.Length > 0 && !quantity.Labels.Any(name => IsLabel(reading.Label, name)))
                 {
                     problems.Add($"\"{reading.Words}\" shows {quantity} under the label \"{reading.Label}\", which names another quantity.");
                 }
-                else if (reading.Figure != held)
+                else if (reading.Figure != held && reading.Then != held)
                 {
                     problems.Add($"\"{reading.Words}\" shows {quantity} as {reading.Figure:N0}; the server holds {held:N0}.");
                 }
@@ -52,14 +61,32 @@ internal static partial class QuantityCheck
         }
 
         // Every figure of points on the screen is one of the server's quantities, declared by the stop.
-        foreach (var seen in texts.Where(seen => PointsLabel(seen.Words) is not null))
+        foreach (var seen in texts.Where(seen => PointsLabel(seen.Words) is not null && !covered.Contains(seen) && !IsAnothers(seen, own)))
         {
-            var figure = Figure().Match(seen.Words) is { Success: true } inline ? seen.Words : FigureBeside(seen, texts)?.Words;
-            if (figure is null || readings.Any(reading => reading.Words.Contains(seen.Words, StringComparison.Ordinal))) continue;
+            var beside = Figure().Match(seen.Words) is { Success: true } ? null : FigureBeside(seen, texts);
+            if (beside is null && !Figure().IsMatch(seen.Words) || beside is not null && covered.Contains(beside)) continue;
+            if (readings.Any(reading => reading.Words.Contains(seen.Words, StringComparison.Ordinal))) continue;
 
-            var shown = figure == seen.Words ? figure : $"{seen.Words} {figure}";
+            var shown = beside is null ? seen.Words : $"{seen.Words} {beside.Words}";
             problems.Add($"\"{shown}\" shows points that are none of the stop's quantities: declare them as the server holds them, " +
                 "under the one name of theirs.");
+        }
+
+        // Every place of the player's on the screen is one of the server's rankings, declared by the stop. The player's own row of a
+        // ranking's list is the place of the ranking that the list shows, one of those that the stop declares.
+        var places = quantities.Where(quantity => quantity.Beside is not null).Select(place => (place, Held: game.Server.WithPlayer(place.Read))).ToList();
+        foreach (var seen in texts.Where(seen => !covered.Contains(seen) && IsPlaceOfThePlayer(seen, own)))
+        {
+            if (!IsOwnRowPlace(seen, own) || places.Count == 0)
+            {
+                problems.Add($"\"{seen.Words}\" shows a place of the player's that is none of the stop's quantities: declare it as the " +
+                    "server ranks it, beside its own points.");
+            }
+            else if (!places.Any(place => place.Held == Parse(Figure().Match(seen.Words))))
+            {
+                problems.Add($"The player's own row shows the place {seen.Words}; the server ranks the player " +
+                    $"{string.Join(", ", places.Select(place => $"{place.Held:N0} ({place.place})"))}.");
+            }
         }
 
         return (problems, readings);
@@ -97,17 +124,57 @@ internal static partial class QuantityCheck
         select $"{quantity.Key} goes by {names.Count} names: " +
             string.Join("; ", names.Select(name => $"\"{name.First().Reading.Label}\" in {string.Join(", ", name.Select(each => each.Stop).Distinct().Order())}"));
 
-    /// <summary>Whether the points nearest a place's figure, on its line first, are those that the place ranks.</summary>
-    private static bool IsBesideOwnPoints(Quantity place, Seen figure, List<Seen> texts)
+    /// <summary>
+    /// Whether the points nearest a place's figure, on its line first, are those that the place ranks: of the labels of points and
+    /// those that the stop's places stand beside.
+    /// </summary>
+    private static bool IsBesideOwnPoints(Quantity place, Seen figure, List<Seen> texts, IReadOnlyList<Quantity> quantities)
     {
-        var nearest = texts.Where(seen => seen != figure && PointsLabel(seen.Words) is not null).MinBy(seen => Remoteness(seen, figure));
-        return nearest is not null && place.Beside!.Any(label => StartsWithLabel(PointsLabel(nearest.Words)!, label));
+        var anchors = quantities.SelectMany(quantity => quantity.Beside ?? []).ToList();
+        bool IsAnchor(string words) => PointsLabel(words) is not null || anchors.Any(label => StartsWithLabel(words, label));
+        var nearest = texts.Where(seen => seen != figure && IsAnchor(seen.Words)).MinBy(seen => Remoteness(seen, figure));
+        return nearest is not null && place.Beside!.Any(label => StartsWithLabel(PointsLabel(nearest.Words) ?? nearest.Words, label));
+    }
+
+    /// <summary>
+    /// Whether a text is a place of the player's in a ranking: "No. 79", "Your place No. 79" or "Rank No. 79" outside another's row or
+    /// tile, or the place on the player's own row of a ranking's list.
+    /// </summary>
+    private static bool IsPlaceOfThePlayer(Seen seen, string? own) =>
+        PlaceFigure().IsMatch(seen.Words) && !IsAnothers(seen, own) || IsOwnRowPlace(seen, own);
+
+    /// <summary>The place on the player's own row of a ranking's list, which its badge shows.</summary>
+    private static bool IsOwnRowPlace(Seen seen, string? own) => own is not null && IsFigureOnly(seen.Words)
+        && seen.Node.SelfAndAncestors().OfType<App.Social.PlayerRowCell>().FirstOrDefault() is { } row
+        && row.FriendSearchCode == own && seen.Node.IsWithin(row.RankBadgeToggle);
+
+    /// <summary>
+    /// Whether a figure belongs to someone else: to the player of another row of a list of players, or to the candidate of a
+    /// candidate's tile.
+    /// </summary>
+    private static bool IsAnothers(Seen seen, string? own) => seen.Node.SelfAndAncestors().Any(node =>
+        node is App.Social.PlayerRowCell row && row.FriendSearchCode != own || node.Name == "candidate");
+
+    /// <summary>The code that the player's own rows of a ranking show.</summary>
+    private static string? OwnCode(Playthrough game)
+    {
+        try
+        {
+            return game.Server.WithPlayer(context => context.Player.FriendCode);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The label of a text that names points, as "Partner points" of "Partner points 100", or null.</summary>
     private static string? PointsLabel(string words) => PointsNamed().Match(words) is { Success: true } match ? match.Groups["label"].Value.Trim() : null;
 
-    private static IEnumerable<(Reading Reading, Seen Seen)> Find(Quantity quantity, List<Seen> texts)
+    /// <summary>A figure found of a quantity: the text that holds it, and the lone label beside it.</summary>
+    private sealed record Found(Reading Reading, Seen Seen, Seen? Label);
+
+    private static IEnumerable<Found> Find(Quantity quantity, List<Seen> texts, string? own)
     {
         var taken = new HashSet<Seen>();
         foreach (var seen in texts.Where(seen => seen.Node.SelfAndAncestors().Any(node => node.Name == quantity.Key)))
@@ -116,12 +183,20 @@ internal static partial class QuantityCheck
             {
                 var label = seen.Words[..match.Index].Trim().TrimEnd(':').Trim();
                 var before = label.Length > 0 ? label : LabelBeside(seen, texts);
-                yield return (new Reading(quantity.Key, KnownLabel(before) ?? "", Parse(match), seen.Words), seen);
+                yield return new(new Reading(quantity.Key, KnownLabel(before) ?? "", Parse(match), seen.Words), seen, null);
             }
         }
 
-        foreach (var seen in texts.Where(seen => !taken.Contains(seen)))
+        foreach (var seen in texts.Where(seen => !taken.Contains(seen) && !IsAnothers(seen, own)))
         {
+            // A place may carry its label in the same text: "Your place No. 79".
+            if (quantity.Beside is not null && PlaceFigure().IsMatch(seen.Words) && !seen.Words.StartsWith("No.", StringComparison.Ordinal))
+            {
+                var at = seen.Words.IndexOf("No.", StringComparison.Ordinal);
+                yield return new(new Reading(quantity.Key, "No.", Parse(Figure().Match(seen.Words, at)), seen.Words), seen, null);
+                continue;
+            }
+
             var label = quantity.Labels.Where(label => StartsWithLabel(seen.Words, label)).MaxBy(label => label.Length);
             if (label is null || KnownLabel(seen.Words) is { } other && other.Length > label.Length)
             {
@@ -131,11 +206,16 @@ internal static partial class QuantityCheck
             var rest = seen.Words[label.Length..].TrimStart(' ', ':');
             if (Figure().Match(rest) is { Success: true } inline && inline.Index == 0)
             {
-                yield return (new Reading(quantity.Key, label, Parse(inline), seen.Words), seen);
+                yield return new(new Reading(quantity.Key, label, Parse(inline), seen.Words), seen, null);
             }
             else if (rest.Length == 0 && FigureBeside(seen, texts) is { } beside && taken.Add(beside))
             {
-                yield return (new Reading(quantity.Key, label, Parse(Figure().Match(beside.Words)), $"{seen.Words} {beside.Words}"), beside);
+                // A row of a change shows the figure before and after it, the held one at either end.
+                var then = texts.Where(other => other != beside && other.Area.Min.X > beside.Area.Max.X && IsFigureOnly(other.Words)
+                    && IsOnLine(beside, other) && AreNeighbours(seen, other)).MinBy(other => other.Area.Min.X);
+                var words = then is null ? $"{seen.Words} {beside.Words}" : $"{seen.Words} {beside.Words} {then.Words}";
+                var figure = Parse(Figure().Match(beside.Words));
+                yield return new(new Reading(quantity.Key, label, figure, words, then is null ? null : Parse(Figure().Match(then.Words))), beside, seen);
             }
         }
     }
@@ -188,6 +268,10 @@ internal static partial class QuantityCheck
     /// <summary>"Partner points", "Event points: 4,200", "Party points 320": a label of points, alone or before its figure.</summary>
     [GeneratedRegex(@"^(?<label>(?:\p{L}|['’ ])*\b[Pp]oints)(?:\s*:?\s*[\d,]+(?:\s*/\s*[\d,]+)?)?$")]
     private static partial Regex PointsNamed();
+
+    /// <summary>"No. 79", "Your place No. 79", "Rank No. 1,204": a place in a ranking.</summary>
+    [GeneratedRegex(@"^(?:(?:Your place|Rank|Place)\s*:?\s*)?No\.\s*(?:\d{1,3}(?:,\d{3})+|\d+)$")]
+    private static partial Regex PlaceFigure();
 
     /// <summary>"4,200", "80/100", "x 100", "× 3", "25 / 100".</summary>
     [GeneratedRegex(@"(?:[x×]\s*)?(?<held>\d{1,3}(?:,\d{3})+|\d+)(?:\s*/\s*(?:\d{1,3}(?:,\d{3})+|\d+))?")]

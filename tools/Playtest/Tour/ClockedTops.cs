@@ -72,7 +72,18 @@ internal static class ClockedTops
             },
             ShowsNotice = TurnsAway(clock),
             IsBeforeArrival = TurnsAway(clock),
+            Quantities = [.. Standing(top.Kind, top.EventCd).Select(quantity => quantity.WhereShown())],
         };
+
+    /// <summary>What an event's top page shows of the player's standing, at the moments at which it shows it.</summary>
+    private static IEnumerable<Quantity> Standing(EventKind kind, string eventCd) => kind switch
+    {
+        EventKind.ScenarioEvent => [Quantity.EventPoints(eventCd), Quantity.Place(eventCd)],
+        EventKind.RookieEvent => [Quantity.EventPoints(eventCd)],
+        EventKind.CollectEvent => CollectQuantities.Top(eventCd),
+        EventKind.PartyEvent => [PartyItinerary.PartyPointsOf(eventCd), PartyItinerary.PlaceOf(eventCd)],
+        _ => [],
+    };
 
     /// <summary>The notes that slide in over the top of the screen go by themselves.</summary>
     private static void AfterNotes(Playthrough game) => game.WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay).Settle();
