@@ -150,10 +150,11 @@ internal static partial class QuantityCheck
 
     /// <summary>
     /// Whether a figure belongs to someone else: to the player of another row of a list of players, or to the candidate of a
-    /// candidate's tile.
+    /// candidate's tile or of a card of the ballot's report.
     /// </summary>
     private static bool IsAnothers(Seen seen, string? own) => seen.Node.SelfAndAncestors().Any(node =>
-        node is App.Social.PlayerRowCell row && row.FriendSearchCode != own || node.Name == "candidate");
+        node is App.Social.PlayerRowCell row && row.FriendSearchCode != own
+        || node.Name == "candidate" || node.Name.StartsWith("interim ", StringComparison.Ordinal));
 
     /// <summary>The code that the player's own rows of a ranking show.</summary>
     private static string? OwnCode(Playthrough game)
