@@ -116,19 +116,21 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
             yield return EventRewards.LoadItemImage(texture => picture = texture, reward, masters.Items, this);
         }
 
-        Action? detail = next.Shown is { } shown ? () => StartTask(OpenDetail(shown, picture)) : null;
+        Action? detail = next.Shown is { } shown ? () => StartTask(OpenDetail(shown, picture, next.Target?.DetailWord is { Length: > 0 } word ? word : next.Text)) : null;
         NextBonus.Show(Localize.Text("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TITLE"), IsEventActive ? picture : null, next.Text, detail);
         NextBonus.ShowPoints(next.PointsLine);
         NextBonus.ShowTimeLeft(next.LimitSeconds, Api.AnsweredAt);
         NextBonus.IsComplete = next.IsComplete;
     }
 
-    private IEnumerator OpenDetail(ItemBase.Present present, Texture? picture)
+    /// <summary>The next bonus's reward, with how many it gives and how this event's bonus is earned, wherever else it is found.</summary>
+    private IEnumerator OpenDetail(ItemBase.Present present, Texture? picture, string earnedBy)
     {
         using var hold = this.HoldInput("opening the bonus's detail");
         var masters = RewardMasters.Loaded();
         yield return EventRewards.OpenItemDetailModal(
-            itemDetail, present, picture, masters.Cards, masters.Avatars, masters.Items, Api.GetMasterClassData<CardSkill>(), this);
+            itemDetail, present, picture, masters.Cards, masters.Avatars, masters.Items, Api.GetMasterClassData<CardSkill>(), this,
+            masters.Presents.GetByPresentItemCd(present.PresentCd)?.ItemCount ?? 0, earnedBy);
     }
 
     /// <summary>Shows the popups of the bonuses of the codes, in their order, and waits until the last has closed.</summary>
