@@ -1,4 +1,3 @@
-using App.Home;
 using App.Packages;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
 
