@@ -288,6 +288,8 @@ public sealed class CollectVoteJourneys
 
         game.Tap("By candidate").Tap("ballot_9").WaitForScene(CollectEventRankingCharaDetailScene).WaitForReady();
         Assert.Equal(Backdrop.Dining, game.Find<CollectEventRankingCharaDetailSceneController>().BgCanvas.Shown);
+        // Its head is the candidate's standing, under labels of its own rather than the player's "Votes given".
+        Assert.True(game.Shows("Among the candidates") && game.Shows("Votes from everyone") && !game.Shows("Votes given"));
         game.Back().WaitForScene(CollectEventRankingScene).WaitForReady();
 
         Assert.Equal(CollectEventRankingSceneController.Tab.His, game.Find<CollectEventRankingSceneController>().SelectedTab);

@@ -38,7 +38,7 @@ public static class CollectQuantities
     public static Quantity CandidatePlace(string eventCd, string candidateCd) =>
         Quantity.Of($"candidate place {eventCd} {candidateCd}", ["No."], context => CandidateRank(context, eventCd, candidateCd)) with
         {
-            Beside = ["Votes given"],
+            Beside = ["Votes from everyone", "Gifts from everyone"],
         };
 
     private static long CandidateRank(ActionContext context, string eventCd, string candidateCd) =>

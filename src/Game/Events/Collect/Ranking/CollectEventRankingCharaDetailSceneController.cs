@@ -36,11 +36,14 @@ public sealed partial class CollectEventRankingCharaDetailSceneController : Even
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         look.CharaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(candidate?.CharaCd ?? "")?.CharaFullName ?? "";
         var isCounting = manager.IsEventRankingCountingActive(loaded);
-        var texts = CollectEventRankingTexts.Of(loaded.Event.EventType);
         var place = voters.Result<CollectRankingVoteStatus>().RankList.Find(rank => rank.CollectVoteCharaCd == Param.CollectVoteCharaCd);
         look.MyRankText.Value = CollectEventRankingTexts.PlaceText(isCounting, place?.RankinFlg ?? false, place?.Rank ?? 0);
         look.MyScoreText.Value = $"{CollectEventRankingTexts.Uses(place?.RankingVoteCount ?? 0, useUnitCount):#,0}";
-        look.ScoreLabel.Key = texts.CountLabelKey;
+        // The head counts the candidate's own standing, everyone's votes or gifts for them, not the player's count that the
+        // ranking's head gives under its own label.
+        look.ScoreLabel.Key = loaded.Event.EventType == CollectMst.CollectEvent.PlayEventType.Contribute
+            ? "COLLECT_EVENT_RANKING_CANDIDATE_GIFT_COUNT"
+            : "COLLECT_EVENT_RANKING_CANDIDATE_VOTE_COUNT";
         var hasEnded = !manager.IsEventActive(loaded) && manager.IsEventRankingActive(loaded);
         look.NoticeText.Key = hasEnded ? CollectEventRankingTexts.EndedNoticeKey : DetailNoticeOf(loaded.Event.EventType);
         pages.Show(voters.Result<CollectRankingVoteList>(), isCounting);
