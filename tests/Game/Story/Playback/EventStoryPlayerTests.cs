@@ -21,7 +21,8 @@ public sealed class EventStoryPlayerTests : IDisposable
         var load = ScenarioEventManager.Instance.Load("masquerade");
         game.Run(load);
         session = load.Session!;
-        Answer("event/story/nextticket", """{ "ticket_cd": "1_outline" }""");
+        // Only the player's own ask: the event's top, which the player may lead back to, asks for the next ticket in its batch.
+        Answer("event/story/nextticket", """{ "ticket_cd": "1_outline" }""", times: 1);
     }
 
     private IEnumerable<string> Sent => game.Server.Received.SelectMany(batch => batch.Actions);
@@ -66,10 +67,10 @@ public sealed class EventStoryPlayerTests : IDisposable
         Assert.False(CommonUIManager.Instance.TextModal.IsShowing());
     }
 
-    private void Answer(string action, string data) => game.Server.Faults.Add(action, Fault.Body($$"""
+    private void Answer(string action, string data, int times = int.MaxValue) => game.Server.Faults.Add(action, Fault.Body($$"""
         {
           "header": { "status": "200", "timestamp": {{game.Host.Clock.UtcNow.ToUnixTimeSeconds()}} },
           "response": [{ "action": "{{action}}", "data": {{data}} }]
         }
-        """));
+        """), times);
 }
