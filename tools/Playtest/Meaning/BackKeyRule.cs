@@ -135,6 +135,9 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = "AvatarTopScene",
         },
+        Leads($"{ScenarioEventMyPageScene} > {ScenarioEventStoryListScene}", ScenarioEventMyPageScene,
+            "the chapter list opened from its event's top page goes back to that page, also where the player came to the top from a " +
+            "story read from the chapter list: the way in is the tap on the top, not the list seen before it"),
         Leads(ScenarioEventRankingScene, ScenarioEventMyPageScene,
             "a story event's ranking belongs to its event: its way back is the event's top page, wherever the ranking was opened from"),
         Leads(ScenarioEventRankingCharaDetailScene, ScenarioEventRankingScene,
