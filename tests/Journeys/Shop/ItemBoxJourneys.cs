@@ -117,6 +117,8 @@ public sealed class ItemBoxJourneys
     /// <summary>
     /// Each "Go there" of the item box opens the screen where its item is spent, and the back key there comes back to the item box, as
     /// it does to any screen that such a way leads from: the tickets, keys, lantern and events' own coins, and the hoarder's support key.
+    /// The item box comes back where the player had scrolled it, and its own back key then goes home, where it was opened from, not
+    /// to the screen it came back from.
     /// </summary>
     [Theory]
     [InlineData(SamplePlayer.Veteran)]
@@ -133,7 +135,9 @@ public sealed class ItemBoxJourneys
         var wrong = new List<string>();
         foreach (var name in ways)
         {
-            game.ScrollTo(name).Tap(name).WaitForText("Go there").Tap("Go there");
+            game.ScrollTo(name).Tap(name).WaitForText("Go there");
+            var scrolled = game.Find<ListView<ItemBoxUserItem, ItemBoxListViewCell>>().Offset.Y;
+            game.Tap("Go there");
             game.WaitUntil(() => game.Scene != SceneConst.Name.ItemBoxScene).Settle().Wait(3);
             var there = game.Scene;
 
@@ -143,10 +147,17 @@ public sealed class ItemBoxJourneys
             {
                 wrong.Add($"{name}: {there} went back to {game.Scene}");
                 game.PlayTo(SceneConst.Name.ItemBoxScene).Settle();
+                continue;
             }
+
+            var back = game.Find<ListView<ItemBoxUserItem, ItemBoxListViewCell>>().Offset.Y;
+            if (Math.Abs(back - scrolled) > 1) wrong.Add($"{name}: the item box came back scrolled to {back}, where it was left at {scrolled}");
+            game.Back().Wait(2).Settle();
+            if (game.Scene != SceneConst.Name.MyPageScene) wrong.Add($"{name}: the item box back from {there} went back to {game.Scene}");
+            game.PlayTo(SceneConst.Name.ItemBoxScene).Settle();
         }
 
-        Assert.Empty(wrong);
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     /// <summary>

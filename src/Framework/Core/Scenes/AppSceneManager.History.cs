@@ -37,6 +37,16 @@ public sealed partial class AppSceneManager
 
     public void ClearSceneHistory() => history.Clear();
 
+    /// <summary>A copy of the entries, oldest first, to be put back with <see cref="RestoreSceneHistory"/>.</summary>
+    public IReadOnlyList<Argument> SceneHistory => [.. history];
+
+    /// <summary>Puts back entries taken with <see cref="SceneHistory"/> in place of the whole history.</summary>
+    public void RestoreSceneHistory(IEnumerable<Argument> entries)
+    {
+        history.Clear();
+        history.AddRange(entries);
+    }
+
     public void ClearSceneHistoryExceptLast() => history.RemoveRange(0, Math.Max(history.Count - 1, 0));
 
     /// <summary>Loads the scene before the current one again, with the parameter it had.</summary>

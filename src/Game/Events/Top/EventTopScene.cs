@@ -22,8 +22,11 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     private EventRef? target;
 
-    /// <summary>The item box, when its "Go there" opened the page: the way back leads to it again.</summary>
-    private AppSceneManager.Argument? openedFromItemBox;
+    /// <summary>
+    /// The history up to the item box, when its "Go there" opened the page: the way back leads to the item box again, whose own way
+    /// back is then where the item box came from.
+    /// </summary>
+    private AppSceneManager.Argument[]? historyToItemBox;
 
     /// <param name="bannerWidth">The width of the page's banner row, whose height follows.</param>
     protected EventTopScene(float bannerWidth = 440)
@@ -120,8 +123,9 @@ public abstract class EventTopScene<TSession> : FeatureScene
     /// <summary>The way back from the page: to the item box that sent the player here to spend an item, else home.</summary>
     protected virtual void OnBack()
     {
-        if (openedFromItemBox is { } box)
+        if (historyToItemBox is [.. var before, var box])
         {
+            AppSceneManager.Instance.RestoreSceneHistory(before);
             SceneChange.To(box.SceneName, box.Param);
             return;
         }
@@ -177,7 +181,8 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected sealed override IEnumerator Load()
     {
         // The bars of a page without a back button cut the history, so the screen before is read while it is still there.
-        openedFromItemBox ??= AppSceneManager.Instance.GetLastSceneHistory() is { SceneName: SceneConst.Name.ItemBoxScene } box ? box : null;
+        var scenes = AppSceneManager.Instance;
+        historyToItemBox ??= scenes.GetLastSceneHistory() is { SceneName: SceneConst.Name.ItemBoxScene } ? [.. scenes.SceneHistory.SkipLast(1)] : null;
         var load = LoadEvent();
         yield return load;
         if (!load.IsSucceeded)

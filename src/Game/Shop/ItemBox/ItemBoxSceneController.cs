@@ -14,6 +14,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
     private ItemBoxUserData? itemBoxUserData;
     private IItemsJudgedBy? judgedBy;
     private int filterIndex;
+    private float? keptOffset;
 
     public static class LocalizeKey
     {
@@ -54,8 +55,24 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         listPicker.Show();
     }
 
-    public void OnItemButton(ItemBoxUserItem row) => useItemModal.OpenFor(
-        row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem, judgedBy?.ItemEventOf(row.CategoryCd), _ => StartTask(Reload()));
+    public void OnItemButton(ItemBoxUserItem row)
+    {
+        if (row.IsTransition) RememberPlace();
+        useItemModal.OpenFor(
+            row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem, judgedBy?.ItemEventOf(row.CategoryCd), _ => StartTask(Reload()));
+    }
+
+    /// <summary>
+    /// The history's entry of the item box is to bring the player back, from the screen that a "Go there" leads to, to the filter and
+    /// the place in the list that were left.
+    /// </summary>
+    private void RememberPlace()
+    {
+        if (AppSceneManager.Instance.GetCurrentSceneHistory() is { SceneName: SceneConst.Name.ItemBoxScene } entry)
+        {
+            entry.Param = new Place(filterIndex, itemBoxListViewController.Offset.Y);
+        }
+    }
 
     /// <summary>The list took the use's answer when it came; what is left are the bonuses that the use earned.</summary>
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
@@ -80,7 +97,21 @@ public sealed partial class ItemBoxSceneController : FeatureScene
             yield break;
         }
 
-        UpdateListView(0);
+        var place = Argument<Place>();
+        UpdateListView(place?.FilterIndex ?? 0);
+        if (place is not null) keptOffset = place.Offset;
+    }
+
+    /// <summary>The list has its size only once the screen is laid out, so a kept place is scrolled to as the cover lifts.</summary>
+    protected override IEnumerator Reveal()
+    {
+        if (keptOffset is { } offset)
+        {
+            itemBoxListViewController.Offset = new Vector2(0, offset);
+            keptOffset = null;
+        }
+
+        yield return base.Reveal();
     }
 
     /// <summary>A failed request ends the sequence where it stands, under the notice that leads on.</summary>
@@ -143,4 +174,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 
         UpdateListView(filterIndex, keepPosition: true);
     }
+
+    /// <summary>Where the player had left the list: its filter and how far it was scrolled.</summary>
+    private sealed record Place(int FilterIndex, float Offset);
 }
