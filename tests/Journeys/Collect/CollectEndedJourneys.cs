@@ -24,7 +24,9 @@ public sealed class CollectEndedJourneys
         var spent = Spent(game);
         game.Server.Faults.Add("collect/item/use", Fault.Status("3101", "This event is not running."), times: 2);
 
-        game.Tap("use items").Tap("Use").WaitForText("This event is over. You will be taken to its top page.").Tap("close");
+        game.Tap("use items").WaitForText("Takes 10 stardust shards");
+        Assert.True(game.Shows("How many uses?") && !game.Shows("gifts"), "A stardust use is asked for in uses, not in the fund's gifts.");
+        game.Tap("Use").WaitForText("This event is over. You will be taken to its top page.").Tap("close");
         game.WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"), what: "the page again, unlocked");
         Assert.Equal(spent, Spent(game));
 

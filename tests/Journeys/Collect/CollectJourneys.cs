@@ -167,6 +167,7 @@ public sealed class CollectJourneys
         using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventTouchGameScene);
         game.WaitUntil(() => game.CanTap("marker"));
         Assert.True(game.Shows("1 more to clear") && game.Shows("for two taps or more") && !game.CanTap("use at once"));
+        game.Tap(game.Find<Velora.UI.CommonButton>("use at once").ScreenRect.Center).WaitForText("this stage needs only 1 more").Tap("OK");
         game.Tap("marker");
 
         game.WaitForText("Tobiah Reed's route cleared", 60).PassRewards(2).WaitForScene(CollectEventChangePartnerScene, 60);

@@ -54,5 +54,13 @@ public sealed class PartyLevelJourneys
             Assert.True(border.Row.LeaderCardThumbnailButton.Active && !border.Row.LeaderCardThumbnailButton.Interactable);
         }
 
+        // Each border of the ball's rewards, for places 10, 100 and 500, says what its place brings, a border no dancer has reached too.
+        var rewards = game.FindAll<Velora.UI.CommonText>().Where(text => text.Name == "border reward" && text.IsActiveInHierarchy).Select(text => text.Value).ToList();
+        Assert.Equal(3, rewards.Count);
+        Assert.EndsWith(", Gem × 300", rewards[0], StringComparison.Ordinal);
+        Assert.StartsWith("Brings ", rewards[1], StringComparison.Ordinal);
+        Assert.Equal("Brings Gold × 5,000", rewards[2]);
+        Assert.True(game.Shows("Place 500: no player has reached it yet"));
+
     }
 }

@@ -8,7 +8,14 @@ public sealed partial class PartyEventRankingSceneController
     private readonly CommonText myPointText = Label.Title().OneLine().Named("my points");
     private readonly CommonText noticeText = Label.Caption("PARTY_EVENT_RANKING_CAUTION_TEXT").Centered();
 
-    public PartyEventRankingSceneController() => pages = new(Style, rows);
+    // Each border says what its place brings, and a border that no dancer has reached yet still shows with its reward.
+    public PartyEventRankingSceneController() => pages = new(
+        Style with
+        {
+            BorderReward = rank => party is { } shown ? EventRankingRewards.BringsOf(shown.BonusListData.RankingBonusList, rank, RewardMasters.Loaded()) : "",
+            RewardBorders = () => party is { } shown ? EventRankingRewards.BordersOf(shown.BonusListData.RankingBonusList) : [],
+        },
+        rows);
 
     protected override Node Layout() => new Node
     {

@@ -15,6 +15,7 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
         BorderShowsLeaderCards: true);
 
     private EventRef target = EventKinds.Of(EventKind.PartyEvent).Of("");
+    private PartyMst.PartyEvent? party;
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureCard, Package.TextureTitle, Package.TextureChara];
 
@@ -50,6 +51,7 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
         yield return Require(load, error => manager.OnRecoverableError(session, error));
         if (!load.Request.IsSucceeded) yield break;
 
+        party = session.Event;
         var ranking = load.Result<PartyRankingList>();
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         myRankText.Value = PartyEventManager.DisplayRank(session.Status);

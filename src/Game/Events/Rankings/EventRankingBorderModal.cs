@@ -27,20 +27,35 @@ public sealed class EventRankingBorderModal<TRow> : CommonModalController
     public void SetupToShow(IReadOnlyList<TRow> borderList)
     {
         rows.DestroyChildren();
-        foreach (var (index, border) in borderList.Index())
+        var reached = borderList.Select(border => border.Rank).ToHashSet();
+        var unreached = (style.RewardBorders?.Invoke() ?? []).Where(rank => rank > 0 && !reached.Contains(rank)).Distinct();
+        // The server's rows and the borders no one has reached yet, in the order of their places.
+        var places = borderList.Select((border, index) => (border.Rank, Border: (TRow?)border, Index: index))
+            .Concat(unreached.Select(rank => (Rank: rank, Border: (TRow?)null, Index: -1)))
+            .OrderBy(place => place.Rank).ToList();
+        foreach (var (rank, border, index) in places)
         {
-            var cell = new EventRankingCell<TRow>(style, context, isBorder: true).Tall(PlayerRowCell.CompactRowHeight);
-            rows.Add(cell);
-            cell.Bind(index, border);
-            cell.Row.LeaderCardThumbnailButton.Active = style.BorderShowsLeaderCards;
-            cell.SetButtonInteractable(false);
-            if (style.BorderReward?.Invoke(border.Rank) is { Length: > 0 } reward)
+            if (border is null)
+            {
+                rows.Add(Label.Body().Saying(Localize.Format("EVENT_RANKING_BORDER_UNREACHED", Numbers.Grouped(rank))).Named("unreached border")
+                    .Padded(Space.S, Space.XS));
+            }
+            else
+            {
+                var cell = new EventRankingCell<TRow>(style, context, isBorder: true).Tall(PlayerRowCell.CompactRowHeight);
+                rows.Add(cell);
+                cell.Bind(index, border);
+                cell.Row.LeaderCardThumbnailButton.Active = style.BorderShowsLeaderCards;
+                cell.SetButtonInteractable(false);
+            }
+
+            if (style.BorderReward?.Invoke(rank) is { Length: > 0 } reward)
             {
                 rows.Add(Label.Caption().Toned(Tone.Accent).Saying(reward).Named("border reward").Padded(Space.S, 0));
             }
         }
 
-        noBorders.Active = borderList.Count == 0;
+        noBorders.Active = places.Count == 0;
         SetupBegin(ButtonLayout.None, Localize.Text(style.BorderTitleKey), showCloseButton: true);
         SetupViewContent(ModalSize.Large, content, keepContent: true);
         // A few borders would leave the large frame mostly empty: it shrinks to its rows, and scrolls only a long list.

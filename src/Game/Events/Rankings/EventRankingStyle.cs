@@ -12,6 +12,8 @@ namespace App.Events;
 /// <param name="NoRankingKey">What stands in place of the list while it is empty or being counted.</param>
 /// <param name="BorderShowsLeaderCards">Whether the border modal's rows show their players' leader cards (they never show titles).</param>
 /// <param name="BorderReward">What the reward of a place brings, said under its border's row; null or empty says nothing.</param>
+/// <param name="RewardBorders">The last place of each ranking reward: a border that no player has reached yet still shows, with what it
+/// brings. Null shows only the borders that the server answered.</param>
 public sealed record EventRankingStyle<TRow>(
     Func<TRow, long> Score,
     string ScoreIcon,
@@ -19,5 +21,6 @@ public sealed record EventRankingStyle<TRow>(
     string BorderTitleKey,
     string NoRankingKey = "COLLECT_EVENT_RANKING_NO_RANKING_TEXT",
     bool BorderShowsLeaderCards = false,
-    Func<int, string>? BorderReward = null)
+    Func<int, string>? BorderReward = null,
+    Func<IEnumerable<int>>? RewardBorders = null)
     where TRow : RankedPlayer;

@@ -39,6 +39,20 @@ public sealed class CollectScreensTests
         Assert.Equal(heading, CollectEventBonusListController.CollectionHeading(row, bonus, overflowRows));
     }
 
+    /// <summary>The count of uses chosen in a dialog is asked in the event's own unit: only a fund gives gifts.</summary>
+    [Theory]
+    [InlineData("normal", "How many uses?")]
+    [InlineData("contribute", "How many gifts?")]
+    [InlineData("vote", "How many votes?")]
+    [InlineData("touch", "How many taps?")]
+    public void The_use_dialogs_question_counts_in_the_events_unit(string type, string question)
+    {
+        using var game = Playthrough.Stage();
+        var row = new CollectMst.CollectEvent { EventTypeString = type };
+
+        Assert.Equal(question, CollectEventUseItemModalController.QuestionOf(row.EventType));
+    }
+
     /// <summary>
     /// A history row's change says which way the items held moved and names them, as its heading counts uses: a gain with its plus, a
     /// use as spent, a use that the server sent with no move still as spent, and one item in the singular.

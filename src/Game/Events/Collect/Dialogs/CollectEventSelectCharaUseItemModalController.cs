@@ -142,8 +142,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             grid.Aligned(Align.Center),
             new Row(Space.S, Align.Center, justify: Align.Center)
             {
-                Label.Caption().OneLine().Saying(Localize.Text(
-                    isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_SLIDER_TEXT" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
+                Label.Caption().OneLine().Saying(CollectEventUseItemModalController.QuestionOf(row.EventType)),
                 NumText,
             },
             new Row(Space.S) { MinusButton, Slider.Grow(), PlusButton },

@@ -70,6 +70,18 @@ public sealed class CollectEventUseItemModalController : Node
     }
 
     /// <summary>
+    /// The question above a count of uses, in the event's own unit: a fund's use is a gift, a vote's a vote, the touch game's a tap and
+    /// any other's a plain use.
+    /// </summary>
+    public static string QuestionOf(PlayEventType type) => Localize.Text(type switch
+    {
+        PlayEventType.Contribute => "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT",
+        PlayEventType.Vote => "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_SLIDER_TEXT",
+        PlayEventType.Touch => "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TOUCH_SLIDER_TEXT",
+        _ => "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_SLIDER_TEXT",
+    });
+
+    /// <summary>
     /// Sets a slider of uses to run from one use to <paramref name="most"/>, starting at one; with no use to offer it stands at 0 and
     /// cannot be moved.
     /// </summary>
@@ -124,7 +136,7 @@ public sealed class CollectEventUseItemModalController : Node
             offers
                 ? new Row(Space.S, Align.Center, justify: Align.Center)
                 {
-                    Label.Caption().OneLine().Saying(Localize.Text("ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
+                    Label.Caption().OneLine().Saying(QuestionOf(row.EventType)),
                     NumText,
                 }
                 : null,

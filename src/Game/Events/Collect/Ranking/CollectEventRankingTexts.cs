@@ -36,10 +36,7 @@ public sealed record CollectEventRankingTexts(string TitleKey, string CountLabel
     /// Moonlit Passenger"; empty for a place that no reward covers.
     /// </summary>
     public static string RewardOf(CollectMst.CollectEvent row, int rank, RewardMasters masters) =>
-        row.BonusListData.RankingBonusList.Find(bonus => bonus.CollectVoteCharaCd == "" && bonus.From <= rank && rank <= bonus.To) is { } reward
-        && EventRewards.InPopupOrder(reward).Select(masters.NameOf).Where(name => name != "").ToList() is { Count: > 0 } names
-            ? Localize.Format("COLLECT_EVENT_RANKING_BORDER_REWARD", string.Join(", ", names))
-            : "";
+        EventRankingRewards.BringsOf(row.BonusListData.RankingBonusList.Where(bonus => bonus.CollectVoteCharaCd == ""), rank, masters);
 
     /// <summary>The place of the player or a candidate: a place of 0 or more in the ranking shows its number.</summary>
     public static string PlaceText(bool isCounting, bool isRanked, int rank) => EventRankingPaging.PlaceText(isCounting, isRanked && rank >= 0, rank);

@@ -21,6 +21,7 @@ public sealed partial class CollectEventTouchGameSceneController
     private readonly CommonButton screenSkipButton;
     private readonly Pressable allTapButton;
     private readonly CommonModalController modal = new();
+    private readonly TextModalController messageModal = new();
     private readonly EventGuideModalController guideModal = new();
     private readonly ScenarioEventBonusPopupController bonusPopup = new();
     private Action? skipEffect;
@@ -30,6 +31,7 @@ public sealed partial class CollectEventTouchGameSceneController
         helpButton = Button.Icon("help", OnHelpButton).Named("help");
         quitButton = Button.Secondary("COLLECT_EVENT_PLAY_QUIT_BUTTON", OnQuitButton).Named("quit");
         useButton = Button.Positive("COLLECT_EVENT_PLAY_USE_BUTTON", OnUseButton).Named("use at once");
+        useButton.ClickedWhileOff += ShowWhyNotAtOnce;
         screenSkipButton = Button.Quiet("COLLECT_EVENT_PLAY_SKIP_BUTTON", OnScreenSkipButton, icon: "skip").Named("skip line");
         allTapButton = new Pressable(() => skipEffect?.Invoke()).Named("skip effect").Hidden();
     }
@@ -61,6 +63,7 @@ public sealed partial class CollectEventTouchGameSceneController
         effects.Fill(),
         allTapButton.Fill(),
         modal,
+        messageModal,
         guideModal,
         bonusPopup,
     };

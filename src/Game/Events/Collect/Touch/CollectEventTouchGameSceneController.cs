@@ -139,6 +139,24 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
         useButton.ButtonText2.Active = !canUse;
     }
 
+    /// <summary>Tells a player who taps the shut use at once why it is shut: the stage needs fewer than two taps, or the items pay for fewer.</summary>
+    private void ShowWhyNotAtOnce()
+    {
+        if (session is not { } shown || IsClearThisStage()) return;
+        messageModal.ShowMessageOneButton(
+            ModalSize.Small, Localize.Text("COLLECT_EVENT_PLAY_BLUK_MODAL_TITLE"),
+            WhyNotAtOnce(TouchCountInfo.NumRequiredTouches, collectItemData.CapableCount, collectItemData.Qt, shown.Event), Localize.Text("YES"), null);
+    }
+
+    /// <summary>
+    /// Why the use at once is shut, by what holds it below two taps: the taps the stage still needs, or those the items held pay for.
+    /// </summary>
+    public static string WhyNotAtOnce(int needed, int affordable, int held, CollectMst.CollectEvent row) => needed < 2
+        ? Localize.Format("COLLECT_EVENT_PLAY_USE_BUTTON_WHY_ONE_LEFT", Grouped(needed))
+        : Localize.Format(
+            affordable == 1 ? "COLLECT_EVENT_PLAY_USE_BUTTON_WHY_SHORT_ONE" : "COLLECT_EVENT_PLAY_USE_BUTTON_WHY_SHORT", Grouped(held), row.UnitFor(held),
+            Grouped(affordable));
+
     protected override IEnumerator Reveal()
     {
         ShowBars();

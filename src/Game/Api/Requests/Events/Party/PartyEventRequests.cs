@@ -42,7 +42,7 @@ public sealed class PartyEventBonusListRequest : StagedRequest
 public sealed class PartyEventRankingRequest : StagedRequest
 {
     public RequestTask Request(string eventCd, int dataCount) => Send(
-        Masters(MasterApi.Card, MasterApi.Title),
+        EventMasters.Rewards,
         User(UserApi.PartyUserStatus.ForEvent(eventCd), UserApi.PartyRankingList.ForEvent(eventCd, ("limit", dataCount))));
 }
 
