@@ -74,6 +74,29 @@ public sealed class FeverWordsTests
         });
     }
 
+    /// <summary>
+    /// The content's line of a story event's fever names it and claims nothing: the sheet under it says what the fever raises from the server's
+    /// coefficients, so a line that says "doubles" would stand over a "×3" or claim points where the fever pays gold.
+    /// </summary>
+    [Fact]
+    public void The_contents_fever_lines_claim_no_rise()
+    {
+        using var game = Playthrough.Start("event-partner").Reach(SceneConst.Name.DownloadingScene);
+        var lines = game.Server.WithPlayer(context => FeverLists(context.Content.FindTableJson(EventCalendar.TableName)).SelectMany(list => list.OfType<JsonObject>())
+            .Where(row => row.ContainsKey("fever_grant_parameter")).Select(row => $"{row["fever_text"]}").ToList());
+
+        Assert.Contains("An hour with the partner you choose", lines);
+        Assert.All(lines, line => Assert.DoesNotMatch(@"(?i)doubl|tripl|twice|×|\bx\d", line));
+    }
+
+    /// <summary>Every fever list under the node, at any depth.</summary>
+    private static IEnumerable<JsonArray> FeverLists(JsonNode? node) => node switch
+    {
+        JsonObject row => row.SelectMany(field => field is { Key: "fever_list", Value: JsonArray list } ? [list] : FeverLists(field.Value)),
+        JsonArray rows => rows.SelectMany(FeverLists),
+        _ => [],
+    };
+
     /// <summary>The ways that the sample world's fever of this code raises, each with its coefficient, as the server's content holds them.</summary>
     private static Dictionary<string, double> WaysOf(ActionContext context, string feverCd)
     {
