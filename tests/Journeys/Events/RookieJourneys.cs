@@ -158,4 +158,22 @@ public sealed class RookieJourneys
         game.Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
         game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true } page && page.Target.EventCd == FirstJourney);
     }
+
+    /// <summary>
+    /// A welcome journey's top opened from the events listed over the story screen goes back to that screen, and the story screen's
+    /// own key then goes home, as it does when nothing came between: the top does not become the story's way back.
+    /// </summary>
+    [Fact]
+    public void The_back_key_of_a_journeys_top_opened_over_the_story_screen_goes_back_to_it()
+    {
+        using var game = Playthrough.Start("rookie-second").PlayTo(StoryScene).Settle();
+        game.Tap("Event").ScrollTo("Your Second Journey").Tap("Your Second Journey");
+        game.WaitForScene(ScenarioEventMyPageScene).Settle().Wait(3);
+
+        for (var press = 0; press < 3 && game.Scene == ScenarioEventMyPageScene; press++) game.Back().Wait(2).Settle();
+        Assert.Equal(StoryScene, game.Scene);
+
+        for (var press = 0; press < 3 && game.Scene == StoryScene; press++) game.Back().Wait(2).Settle();
+        Assert.Equal(MyPageScene, game.Scene);
+    }
 }

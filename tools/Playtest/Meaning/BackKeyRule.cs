@@ -100,7 +100,7 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
             LeadsTo = "MinigameResultScene",
         },
         .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => new BackKeyRule(scene,
-            BackKeyAnswer.LeadsElsewhere, "an event's top page is the event's own home: its way back is home, wherever the player came from")
+            BackKeyAnswer.LeadsElsewhere, "an event's top page is the event's own home: its way back is home, unless the item box or the story screen sent the player there")
         {
             LeadsTo = MyPageScene,
         }),
@@ -117,6 +117,9 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => new BackKeyRule(
             $"{ItemBoxScene} > {scene}", BackKeyAnswer.GoesBack,
             "an event's top page opened by an item's \"Go there\" goes back to the item box, as every screen that the item box leads to does")),
+        .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => new BackKeyRule(
+            $"{StoryScene} > {scene}", BackKeyAnswer.GoesBack,
+            "an event's top page opened from the events listed over the story screen goes back to that screen, where the player chose it")),
         .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => $"{scene}.hidden").Select(stop =>
             new BackKeyRule(stop, BackKeyAnswer.ShowsPage, "an event's top page hidden by its eye button comes back, as a tap on the screen brings it")),
         .. ((string[])["birthday", "birthday-note"]).Select(stop => new BackKeyRule($"{CombinedSaleShopScene}.{stop}", BackKeyAnswer.LeadsElsewhere,

@@ -23,10 +23,10 @@ public abstract class EventTopScene<TSession> : FeatureScene
     private EventRef? target;
 
     /// <summary>
-    /// The history up to the item box, when its "Go there" opened the page: the way back leads to the item box again, whose own way
-    /// back is then where the item box came from.
+    /// The history up to the item box or the story screen, when the item box's "Go there" or the events listed over the story screen
+    /// opened the page: the way back leads to that screen again, whose own way back is then where it came from.
     /// </summary>
-    private AppSceneManager.Argument[]? historyToItemBox;
+    private AppSceneManager.Argument[]? historyToOpener;
 
     /// <param name="bannerWidth">The width of the page's banner row, whose height follows.</param>
     protected EventTopScene(float bannerWidth = 440)
@@ -120,13 +120,13 @@ public abstract class EventTopScene<TSession> : FeatureScene
         yield break;
     }
 
-    /// <summary>The way back from the page: to the item box that sent the player here to spend an item, else home.</summary>
+    /// <summary>The way back from the page: to the item box or the story screen that sent the player here, else home.</summary>
     protected virtual void OnBack()
     {
-        if (historyToItemBox is [.. var before, var box])
+        if (historyToOpener is [.. var before, var opener])
         {
             AppSceneManager.Instance.RestoreSceneHistory(before);
-            SceneChange.To(box.SceneName, box.Param);
+            SceneChange.To(opener.SceneName, opener.Param);
             return;
         }
 
@@ -182,7 +182,9 @@ public abstract class EventTopScene<TSession> : FeatureScene
     {
         // The bars of a page without a back button cut the history, so the screen before is read while it is still there.
         var scenes = AppSceneManager.Instance;
-        historyToItemBox ??= scenes.GetLastSceneHistory() is { SceneName: SceneConst.Name.ItemBoxScene } ? [.. scenes.SceneHistory.SkipLast(1)] : null;
+        historyToOpener ??= scenes.GetLastSceneHistory() is { SceneName: SceneConst.Name.ItemBoxScene or SceneConst.Name.StoryScene }
+            ? [.. scenes.SceneHistory.SkipLast(1)]
+            : null;
         var load = LoadEvent();
         yield return load;
         if (!load.IsSucceeded)
