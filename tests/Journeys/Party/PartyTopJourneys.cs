@@ -327,7 +327,7 @@ public sealed class PartyTopJourneys
             [
                 "The last waltz is over. Next time, save a dance for me.",
                 "The ball ended on schedule. Your name was not on the dance card; next time, I hope it is.",
-                "The music has stopped. Tonight's chapter was written without you; I hope the next one has you in it.",
+                "The music has stopped. Next time, come and dance in my chapter.",
             ];
         for (var line = 0; line < 3; line++)
         {
