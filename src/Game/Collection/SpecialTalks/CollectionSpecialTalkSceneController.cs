@@ -6,7 +6,7 @@ namespace App.Collection;
 
 /// <summary>
 /// The talks collected with one character, a card of short scenes each. Any scene the player has can be watched again: watched to the
-/// end it counts as read, and stopped partway it leads home and counts for nothing.
+/// end it counts as read, and left before its end it leads home and counts for nothing.
 /// </summary>
 [Scene(SceneConst.Name.CollectionSpecialTalkScene)]
 public sealed partial class CollectionSpecialTalkSceneController : CollectionScene
