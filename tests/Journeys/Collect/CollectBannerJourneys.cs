@@ -3,6 +3,7 @@ using App.Events;
 using App.UI;
 using Velora.Engine;
 using Velora.LocalServer;
+using Velora.Playtest;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -85,6 +86,68 @@ public sealed class CollectBannerJourneys
 
         Assert.Equal("lamplight_wick", CollectEventManager.Instance.CollectMst!.EventList.Single(row => row.EventCd == "stardust").ItemCd);
         Assert.NotEqual(before, after);
+    }
+
+    /// <summary>
+    /// A banner tells the count of the moment it shows, the server's. Over ten walks, one and then nine begun at once under the top's
+    /// banner of the day's finds: that banner goes with the top, the result tells what the nine found, and the top after them the
+    /// day's count with them in it.
+    /// </summary>
+    [Fact]
+    public void A_banner_of_the_days_finds_tells_the_count_after_the_walk_just_paid_on_every_screen_it_shows()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameTopScene);
+        var eventCd = game.Server.WithPlayer(context => EventCalendar.Joined(context, EventType.Collect)!.EventCd);
+        var held = () => game.Server.WithPlayer(context => CollectItems.Held(EventCalendar.Find(context, eventCd)!));
+        var today = () => game.Server.WithPlayer(context => context.State<CollectState>().Peek(eventCd).History
+            .Where(line => line.Source == CollectItems.Minigame && line.At >= context.Time.Today).Sum(line => line.Count));
+        var told = new List<(string Scene, string Words, int Today)>();
+        void Watch(Func<bool> until)
+        {
+            game.WaitUntil(
+                () =>
+                {
+                    foreach (var banner in game.FindAll<ModelessBanner>().Where(banner => banner.IsShow))
+                    {
+                        var words = string.Join(" ", banner.SelfAndDescendants().OfType<Text>().Select(text => text.Value));
+                        if (told.Count == 0 || told[^1].Words != words || told[^1].Scene != game.Scene) told.Add((game.Scene, words, today()));
+                    }
+
+                    // The result's present and its offer to follow the guest are passed by, as a player does.
+                    if (game.Scene == MinigameResultScene && (game.CanTap("reward") || game.CanTap("Close")))
+                    {
+                        game.Tap(game.CanTap("reward") ? "reward" : "Close");
+                    }
+
+                    return until();
+                },
+                what: "the walk to go on");
+        }
+
+        EventJourneysItinerary.Walk(game);
+        Watch(() => game.CanTap("tap"));
+        game.Tap("tap").WaitForScene(MinigameTopScene);
+        Watch(() => told.Exists(note => note.Scene == MinigameTopScene && note.Words.Contains(" today")));
+        var before = held();
+
+        game.Tap("walk more");
+        Watch(() => game.Scene == MinigameAnimationScene && game.CanTap("Skip"));
+        game.Tap("Skip");
+        Watch(() => game.CanTap("tap"));
+        game.Tap("tap");
+        Watch(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+        Watch(() => game.Scene == MinigameResultScene && told.Exists(note => note.Scene == MinigameResultScene)
+            && !CommonModelessController.Instance.IsUnderWay);
+        var found = held() - before;
+        Watch(() => game.CanTap("tap"));
+        game.Tap("tap").WaitForScene(MinigameTopScene);
+        Watch(() => told[^1].Scene == MinigameTopScene && told[^1].Words.Contains(" today"));
+
+        Assert.All(told.Where(note => note.Words.Contains(" today")), note =>
+            Assert.Contains($"The mini game: {note.Today} stardust shards today", note.Words));
+        Assert.Contains(told, note => note.Scene == MinigameResultScene && note.Words.EndsWith($"The mini game: {found} stardust shards"));
+        Assert.Equal(60, told[^1].Today);
     }
 
     /// <summary>

@@ -12,11 +12,14 @@ public sealed class CollectEventModelessController : ModelessLauncher
     /// <param name="banner">Given the answer, finds its event and the icon of its item, and hands them on.</param>
     public IEnumerator Launch(string type, Func<CollectItemInfo, Action<CollectItemBanner>, IEnumerator> banner, Action? endCallback = null)
     {
+        // What a place has brought today holds on the screen that asks: a walk or a story paid after it changes the count.
+        var screen = type == CollectItemInfoRequest.Type.Get ? null : GameHost.Current.Scenes.ActiveScene;
         var info = new CollectItemInfoRequest().Request(type);
-        return Launch(info, AnnounceItems(info, banner), endCallback);
+        return Launch(info, AnnounceItems(info, banner, screen), endCallback);
     }
 
-    private static IEnumerator AnnounceItems(RequestTask info, Func<CollectItemInfo, Action<CollectItemBanner>, IEnumerator> banner)
+    private static IEnumerator AnnounceItems(
+        RequestTask info, Func<CollectItemInfo, Action<CollectItemBanner>, IEnumerator> banner, Scene? screen)
     {
         var answer = info.Result<CollectItemInfo>();
         CollectItemBanner shown = new(null, null, default);
@@ -24,8 +27,10 @@ public sealed class CollectEventModelessController : ModelessLauncher
         var spends = Singleton.Of<CollectItemSpends>();
         var eventCd = shown.Event?.EventCd;
         var spentBefore = eventCd is null ? 0 : spends.Of(eventCd);
-        Announce(answer.AcquisitionList.Select(entry => new CollectEventModelessParam(
-            entry.Title, entry.AcquisitionText, entry.GetFlg, shown.Icon, () => OpenEvent(shown), IsSpentSince)));
+        Announce(answer.AcquisitionList.Select(Note));
+
+        CollectEventModelessParam Note(CollectItemInfo.Acquisition entry) =>
+            new(entry.Title, entry.AcquisitionText, entry.GetFlg, shown.Icon, () => OpenEvent(shown), IsSpentSince) { Screen = screen };
 
         // A find held back while the items were spent would tell of items that the page now shows as gone.
         bool IsSpentSince() => eventCd is not null && spends.Of(eventCd) != spentBefore;

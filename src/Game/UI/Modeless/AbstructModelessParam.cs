@@ -45,6 +45,15 @@ public abstract class AbstructModelessParam(string title, string message, Textur
     /// </summary>
     internal virtual bool IsStale => false;
 
+    /// <summary>
+    /// The screen whose figures the notice tells, such as what a place has brought today: elsewhere they may no longer hold, as what
+    /// the player did after it may have changed them. It is not shown on another screen, and one that shows goes with its screen.
+    /// </summary>
+    public Scene? Screen { get; init; }
+
+    /// <summary>Whether the notice tells of a screen that the player has left.</summary>
+    internal bool IsOffScreen => Screen is { } screen && GameHost.Current.Scenes.ActiveScene != screen;
+
     /// <summary>What stands at the end of the title's line, such as a count.</summary>
     internal virtual Node? CreateMark() => null;
 

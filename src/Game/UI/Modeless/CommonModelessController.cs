@@ -6,7 +6,7 @@ namespace App.UI;
 /// one. Notices wait while a dialog, a celebration or the screen's cover is up, and one that is showing when such a thing comes goes
 /// back to wait its turn again, so that nothing slides over what the player is answering or watching. A notice of how things stand
 /// at the moment does not wait: a dialog lets it go, as what the player answers there may change what it says. One that the wait has
-/// made stale is dropped when its turn comes.
+/// made stale is dropped when its turn comes, and so is one that tells the figures of a screen the player has left.
 /// </summary>
 public sealed class CommonModelessController : Node
 {
@@ -102,7 +102,7 @@ public sealed class CommonModelessController : Node
         var isHeld = IsHeld;
         while (!isHeld && current is null && waiting.TryDequeue(out var next, out var place))
         {
-            if (!next.IsStale && said.Add(next.Words)) current = (new ModelessBanner(next).With(Add), place);
+            if (!next.IsStale && !next.IsOffScreen && said.Add(next.Words)) current = (new ModelessBanner(next).With(Add), place);
         }
 
         Active = current is not null || waiting.Count > 0 || holders.Count > 0;

@@ -75,6 +75,20 @@ public sealed class ModelessBanner : CommonButton
         Place(1);
     }
 
+    /// <summary>One that tells the figures of the screen it came on goes with that screen: what the player did there may have changed them.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (param.Screen is null) return;
+        Host.Scenes.ActiveSceneChanged += GoWithScreen;
+        Destroying += () => Host.Scenes.ActiveSceneChanged -= GoWithScreen;
+    }
+
+    private void GoWithScreen(Scene? shown)
+    {
+        if (shown != param.Screen) Hide();
+    }
+
     private IEnumerator Slide()
     {
         // A tap while the notice comes in was aimed at what lay there before it: it passes through until the notice is in place.
