@@ -20,6 +20,7 @@ public sealed class MeaningTests
     [InlineData("Desk.forgetful", "opened again: the dialog that \"Count\"", "the first time it had the input")]
     [InlineData("Desk.places", "The screen shows no figure of place", "beside its points (\"Event points\")")]
     [InlineData("Desk.renamed", "\"Moonlit points 40\" calls points \"Moonlit points\"", "a name that no quantity of the server's goes by")]
+    [InlineData("Desk.either", "\"Event points 50\" shows event points as 50; the server holds one of 40, 60.", "")]
     [InlineData("Desk.undeclared", "\"No. 79\" shows a place of the player's that is none of the stop's quantities", "")]
     [InlineData("Desk.undeclared", "\"Partner points 100\" shows points that are none of the stop's quantities", "")]
     [InlineData("Desk.two-loves", "\"Love points 20\" shows points that are none of the stop's quantities", "")]
@@ -40,6 +41,7 @@ public sealed class MeaningTests
     [InlineData("Desk.keeps")]
     [InlineData("Desk.reopens")]
     [InlineData("Desk.not-the-players")]
+    [InlineData("Desk.interim")]
     public void A_desk_whose_controls_answer_passes(string stop)
     {
         var (passed, output) = Visit(stop);
@@ -71,6 +73,55 @@ public sealed class MeaningTests
         checks.After();
 
         Assert.Equal(fault is null ? [] : [new StepChecks.Finding("Desk", fault)], checks.Faults);
+    }
+
+    /// <summary>
+    /// With no stop to declare them, the monkey holds every figure of the player's that a screen shows to the server's, once it has
+    /// stood for two steps: a figure seen once may still be rolling.
+    /// </summary>
+    [Theory]
+    [InlineData("Desk.two-loves", "\"Love points 20\" shows points that are none")]
+    [InlineData("Desk.undeclared", "\"No. 79\" shows a place of the player's that is none")]
+    [InlineData("Desk.undeclared", "\"Partner points 100\" shows points that are none")]
+    [InlineData("Desk.renamed", "\"Moonlit points 40\" calls points \"Moonlit points\"")]
+    [InlineData("Desk.interim", null)]
+    [InlineData("Desk.not-the-players", null)]
+    public void The_monkey_judges_every_figure_of_the_players_once_it_stands(string stop, string? fault)
+    {
+        using var game = Playthrough.Stage();
+        new DeskStops().Stops.Single(each => each.Name == stop).Visit(game);
+        game.Settle();
+        var checks = new StepChecks(game);
+
+        checks.After();
+        Assert.Empty(checks.Faults);
+        checks.After();
+
+        var faults = checks.Faults.Select(found => found.Fault).ToList();
+        if (fault is null) Assert.Empty(faults);
+        else Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+    }
+
+    /// <summary>A wallet's figure that counts up to the server's is read once it stands; one that stands short of it is wrong.</summary>
+    [Theory]
+    [InlineData(500, null)]
+    [InlineData(499, "\"Gold 499\" shows gold as 499; the server holds 500.")]
+    public void The_monkey_reads_a_counting_figure_where_it_stands(int last, string? fault)
+    {
+        using var game = Playthrough.Stage();
+        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.DownloadPackages().Open("Desk");
+        game.Server.WithPlayer(context => context.State<Velora.LocalServer.Wallet>().Gold = 500);
+        var figure = game.Show(new Text("Gold 0").At(Anchor.Center));
+        var checks = new StepChecks(game);
+        foreach (var shown in new[] { 0, 250, 499, last, last })
+        {
+            figure.Value = $"Gold {shown}";
+            game.Settle();
+            checks.After();
+        }
+
+        Assert.Equal(fault is null ? [] : [fault], checks.Faults.Select(found => found.Fault));
     }
 
     /// <param name="trail">The scenes entered, the one the key was pressed in last: "^" marks one entered by a tab of the bar, "&lt;" by the back key.</param>
@@ -191,6 +242,12 @@ public sealed class MeaningTests
             },
             AtDesk("renamed", game => game.Show(new Text("Moonlit points 40").At(Anchor.Center))),
 
+            // Points that may be any of two events' own are wrong when they are neither's.
+            AtDesk("either", game => game.DownloadPackages().Show(new Text("Event points 50").At(Anchor.Center))) with
+            {
+                Quantities = [Quantity.AnyOf("event points", [Quantity.Of("a", ["Event points"], _ => 40), Quantity.Of("b", ["Event points"], _ => 60)])!],
+            },
+
             // A stop that declares nothing still has every place and points figure of the player's judged: the partner's points
             // beside the event's place, and one love shown as two figures.
             AtDesk("undeclared", game => game.Show(new Column { new Text("Partner points 100"), new Text("No. 79") }.At(Anchor.Center))),
@@ -200,6 +257,11 @@ public sealed class MeaningTests
             AtDesk("not-the-players", game => game.Show(new Column
             {
                 new Column { new Text("Soren"), new Text("No. 2") }.Named("candidate"), new Text("Reach 500 points"), new Text("Event points +30"),
+            }.At(Anchor.Center))),
+            // A card of the ballot's interim report: the candidate's place, not the player's.
+            AtDesk("interim", game => game.Show(new Column
+            {
+                new Column { new Text("No. 2"), new Text("Soren"), new Text("1,200 votes") }.Named("interim Soren"),
             }.At(Anchor.Center))),
             AtDesk("unsaved", game => game.Show(Labelled("Undo", () => { }).At(Anchor.Center))),
             AtDesk("astray", game => game.Show(new Text("Timetable").At(Anchor.Center)), backTo: "Aside"),

@@ -26,6 +26,30 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
     /// <summary>This quantity, compared only where the screen shows it.</summary>
     public Quantity WhereShown() => this with { IsOptional = true };
 
+    /// <summary>
+    /// The quantities of the same kind besides this one that a figure under its labels may be, one per event: a screen that shows an
+    /// event's points shows those of one of the events the player is in.
+    /// </summary>
+    public IReadOnlyList<Quantity> Others { get; init; } = [];
+
+    /// <summary>This quantity and its <see cref="Others"/>, each read on its own.</summary>
+    public IEnumerable<Quantity> Each => [this with { Others = [] }, .. Others];
+
+    /// <summary>
+    /// One figure that may be any of these quantities, under any of their labels and beside any of their points; shown wherever the
+    /// screen shows it. Null for none.
+    /// </summary>
+    public static Quantity? AnyOf(string key, IReadOnlyList<Quantity> each) => each.Count == 0
+        ? null
+        : each[0] with
+        {
+            Key = key,
+            Labels = [.. each.SelectMany(quantity => quantity.Labels).Distinct()],
+            Beside = each[0].Beside is null ? null : [.. each.SelectMany(quantity => quantity.Beside ?? []).Distinct()],
+            Others = [.. each.Skip(1)],
+            IsOptional = true,
+        };
+
     /// <summary>The seconds in which a point of stamina comes back.</summary>
     private const int StaminaInterval = 3 * ServerTime.Minute;
 

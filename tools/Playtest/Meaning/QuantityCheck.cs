@@ -18,29 +18,37 @@ internal static partial class QuantityCheck
     /// player's that the screen shows must be one of them, on every stop: another player's row, a candidate's tile and a goal to reach
     /// are not the player's.
     /// </summary>
-    public static (List<string> Problems, List<Reading> Readings) Check(Playthrough game, IReadOnlyList<Quantity> quantities)
+    public static (List<string> Problems, List<Reading> Readings) Check(Playthrough game, IReadOnlyList<Quantity> quantities) =>
+        Check(game, [.. new Sight(game.Host).Texts], quantities);
+
+    /// <summary>As <see cref="Check(Playthrough, IReadOnlyList{Quantity})"/>, over the texts in view.</summary>
+    public static (List<string> Problems, List<Reading> Readings) Check(Playthrough game, IReadOnlyList<Seen> inView, IReadOnlyList<Quantity> quantities)
     {
         List<string> problems = [];
         List<Reading> readings = [];
-        var texts = new Sight(game.Host).Texts.ToList();
+        var texts = inView as List<Seen> ?? [.. inView];
         var own = texts.Any(seen => seen.Node.SelfAndAncestors().Any(node => node is App.Social.PlayerRowCell)) ? OwnCode(game) : null;
         var covered = new HashSet<Seen>();
         foreach (var quantity in quantities)
         {
-            var held = game.Server.WithPlayer(quantity.Read);
             var found = Find(quantity, texts, own)
                 .Where(reading => quantity.Beside is null || IsBesideOwnPoints(quantity, reading.Seen, texts, quantities))
                 .ToList();
+            if (found.Count == 0 && quantity.IsOptional) continue;
+
+            var all = Held(game, quantity);
+            var held = Held(all);
+
             // A place of none is shown as words ("Unranked"), not as a figure.
-            if (found.Count == 0 && (quantity.IsOptional || quantity.Beside is not null && held == 0)) continue;
+            if (found.Count == 0 && quantity.Beside is not null && all.All(each => each == 0)) continue;
             if (found.Count == 0 && quantity.Beside is not null)
             {
-                problems.Add($"The screen shows no figure of {quantity} (the server holds {held:N0}) beside its points " +
+                problems.Add($"The screen shows no figure of {quantity} (the server holds {held}) beside its points " +
                     $"({string.Join(", ", quantity.Beside.Select(label => $"\"{label}\""))}), nearer to them than to any other points.");
             }
             else if (found.Count == 0)
             {
-                problems.Add($"The screen shows no figure of {quantity} (the server holds {held:N0}): write it after one of the labels " +
+                problems.Add($"The screen shows no figure of {quantity} (the server holds {held}): write it after one of the labels " +
                     $"{string.Join(", ", quantity.Labels.Select(label => $"\"{label}\""))}, or name its node \"{quantity.Key}\".");
             }
 
@@ -53,9 +61,9 @@ internal static partial class QuantityCheck
                 {
                     problems.Add($"\"{reading.Words}\" shows {quantity} under the label \"{reading.Label}\", which names another quantity.");
                 }
-                else if (reading.Figure != held && reading.Then != held)
+                else if (!all.Contains(reading.Figure) && (reading.Then is not { } then || !all.Contains(then)))
                 {
-                    problems.Add($"\"{reading.Words}\" shows {quantity} as {reading.Figure:N0}; the server holds {held:N0}.");
+                    problems.Add($"\"{reading.Words}\" shows {quantity} as {reading.Figure:N0}; the server holds {held}.");
                 }
             }
         }
@@ -74,7 +82,8 @@ internal static partial class QuantityCheck
 
         // Every place of the player's on the screen is one of the server's rankings, declared by the stop. The player's own row of a
         // ranking's list is the place of the ranking that the list shows, one of those that the stop declares.
-        var places = quantities.Where(quantity => quantity.Beside is not null).Select(place => (place, Held: game.Server.WithPlayer(place.Read))).ToList();
+        var places = quantities.Where(quantity => quantity.Beside is not null)
+            .SelectMany(place => place.Each.Zip(Held(game, place), (each, held) => (place: each, Held: held))).ToList();
         foreach (var seen in texts.Where(seen => !covered.Contains(seen) && IsPlaceOfThePlayer(seen, own)))
         {
             if (!IsOwnRowPlace(seen, own) || places.Count == 0)
@@ -92,14 +101,25 @@ internal static partial class QuantityCheck
         return (problems, readings);
     }
 
+    /// <summary>The quantity's figure on the server, or each of its figures, one for each quantity that it may be.</summary>
+    private static List<long> Held(Playthrough game, Quantity quantity) =>
+        game.Server.WithPlayer(context => quantity.Each.Select(each => each.Read(context)).ToList());
+
+    private static string Held(List<long> all) => all is [var one]
+        ? one.ToString("N0", CultureInfo.InvariantCulture)
+        : $"one of {string.Join(", ", all.Distinct().Select(each => each.ToString("N0", CultureInfo.InvariantCulture)))}";
+
     /// <summary>
     /// The figures of points on the screen whose label is no name that a quantity goes by, such as an event's points called after the
     /// event: every points figure is one of the server's, under its one name.
     /// </summary>
     /// <param name="names">The labels of points that the quantities of the tour go by.</param>
-    public static IEnumerable<string> UnknownPoints(Playthrough game, IReadOnlySet<string> names)
+    public static IEnumerable<string> UnknownPoints(Playthrough game, IReadOnlySet<string> names) =>
+        UnknownPoints([.. new Sight(game.Host).Texts], names);
+
+    /// <summary>As <see cref="UnknownPoints(Playthrough, IReadOnlySet{string})"/>, over the texts in view.</summary>
+    public static IEnumerable<string> UnknownPoints(List<Seen> texts, IReadOnlySet<string> names)
     {
-        var texts = new Sight(game.Host).Texts.ToList();
         foreach (var seen in texts)
         {
             if (PointsLabel(seen.Words) is not { } label || names.Contains(Canonical(label))) continue;

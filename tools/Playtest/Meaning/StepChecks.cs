@@ -16,6 +16,7 @@ public sealed class StepChecks
     private readonly HashSet<string> found = [];
     private readonly List<Finding> faults = [];
     private readonly List<Entry> trail = [];
+    private readonly MonkeyFigures figures;
     private GameHost host;
     private Glance.Cues cues;
     private GameHost heard;
@@ -33,6 +34,7 @@ public sealed class StepChecks
     public StepChecks(Playthrough game)
     {
         (this.game, host, heard, cues) = (game, game.Host, game.Host, Glance.Cues.Of(game));
+        figures = new MonkeyFigures(game);
         game.FrameEnded += _ =>
         {
             // A game started anew has no way back into the one before it.
@@ -84,7 +86,9 @@ public sealed class StepChecks
         if (IsAtRest())
         {
             var scene = game.Scene;
-            foreach (var fault in ImpossibleNumbers.Check(game, scene)) Note(scene, fault);
+            List<Seen> texts = [.. new Sight(game.Host).Texts];
+            foreach (var fault in ImpossibleNumbers.Check(texts, scene)) Note(scene, fault);
+            foreach (var fault in figures.Check(texts)) Note(scene, fault);
         }
 
         if (pending is { } pressed) JudgeBack(pressed);
