@@ -21,6 +21,7 @@ public sealed class NotePlacementJourneys
     [InlineData("veteran", MinigameTopScene)]
     [InlineData("veteran", MinigameHistoryScene)]
     [InlineData("veteran", MyPageScene)]
+    [InlineData("veteran", MinigameCardRentalScene)]
     public void A_found_note_covers_no_control_or_figure_and_reads_its_whole_title(string player, string scene)
     {
         using var game = Playthrough.Start(player).PlayTo(scene);

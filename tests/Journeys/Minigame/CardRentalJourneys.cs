@@ -13,7 +13,7 @@ public sealed class CardRentalJourneys
     [Fact]
     public void The_tops_guest_comes_first_and_checked_and_a_second_tap_on_it_takes_the_choice_back()
     {
-        using var game = AfterNotes(Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameCardRentalScene));
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameCardRentalScene).Settle();
         var rented = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "minigame/top");
         var cells = Shown(game);
 
@@ -41,7 +41,7 @@ public sealed class CardRentalJourneys
         var top = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "minigame/top");
         Assert.Equal(code, top.Params.Get("friend_search_code", ""));
 
-        AfterNotes(game.Tap("borrowed card").WaitForScene(MinigameCardRentalScene));
+        game.Tap("borrowed card").WaitForScene(MinigameCardRentalScene).Settle();
         var first = Shown(game)[0];
         Assert.Equal(code, first.FriendInfo!.FriendSearchCode);
         Assert.True(first.SelectCheckObject.Index == 1 && game.CanTap(Borrow));
@@ -98,13 +98,6 @@ public sealed class CardRentalJourneys
         Assert.True(game.Shows("You follow nobody yet"));
         Assert.False(game.CanTap(Borrow));
     }
-
-    /// <summary>
-    /// The screen once the slide-in notes of arriving have gone: where the list leaves no free stretch, a note may stand over the
-    /// button to borrow until it goes.
-    /// </summary>
-    private static Playthrough AfterNotes(Playthrough game) =>
-        game.Settle().WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay, what: "the notes of arriving to go").Settle();
 
     private static List<FriendListCellItem> Shown(Playthrough game) => [.. game.FindAll<FriendListCellItem>()];
 }

@@ -11,6 +11,9 @@ public sealed class ModelessBanner : CommonButton
     private const float MoveDuration = 0.3f;
     private const float PictureSize = 80;
 
+    /// <summary>The height of a band that a screen keeps for its notices: a notice of a title and two lines, with room around it.</summary>
+    public const float BandHeight = 150;
+
     private static readonly ButtonSkin Face = ButtonSkin.Plum with { Shadow = Palette.Scrim.WithAlpha(0.4f) };
 
     private readonly AbstructModelessParam param;
@@ -113,8 +116,8 @@ public sealed class ModelessBanner : CommonButton
 
     /// <summary>
     /// Comes down below the bars that the screen draws under its header, not only below the header, and between the columns of
-    /// buttons down its sides: into the first stretch that covers no control and no figure, else where it covers the least. The
-    /// screen itself stays where it is.
+    /// buttons down its sides: into the first stretch that covers no control and no figure, else where it covers the least; into
+    /// the band that the screen keeps for its notices where it has one. The screen itself stays where it is.
     /// </summary>
     private void ClearBars()
     {
@@ -122,8 +125,15 @@ public sealed class ModelessBanner : CommonButton
 
         placedOn = Host.Scenes.ActiveScene;
         var (left, right) = NoticeClearance.SideMargins(space, Host.Root, Space.M, Space.XS);
-        var below = NoticeClearance.TopMargin(space, Host.Root, Space.Header) + Space.S;
         var height = Measure(space.ScreenRect.Width - left - right).Y;
+        if (NoticeClearance.Band(space, Host.Root) is { } band)
+        {
+            // Down the middle of the band where the notice is not as tall as it.
+            Margin = new Insets(left, band.Top + Math.Max(band.Height - height, 0) / 2, right, 0);
+            return;
+        }
+
+        var below = NoticeClearance.TopMargin(space, Host.Root, Space.Header) + Space.S;
         var top = NoticeClearance.FreeTop(space, Host.Root, this, below, (left, right), height, Space.S)
             ?? NoticeClearance.LeastCoveredTop(space, Host.Root, this, below, (left, right), height, Space.S);
         Margin = new Insets(left, top, right, 0);

@@ -8,12 +8,14 @@ namespace App.UI;
 /// a notice stands between them, so that neither it nor its close button lies over a button that a tap meant for the notice would
 /// press once the notice has gone. A notice stands in the first stretch down the screen that covers no control and no figure, and
 /// where the screen has none, where it covers the least. Nothing of the screen moves for a notice: a tap sent while a notice slides
-/// in lands on what was under the finger.
+/// in lands on what was under the finger. A screen whose controls and figures leave no such stretch says where its notices stand
+/// instead: a band of its own, which it keeps free of them.
 /// </summary>
 public static class NoticeClearance
 {
     private static readonly ConditionalWeakTable<Node, object> Bars = [];
     private static readonly ConditionalWeakTable<Node, object> Columns = [];
+    private static readonly ConditionalWeakTable<Node, object> Bands = [];
 
     extension<T>(T node)
         where T : Node
@@ -23,6 +25,22 @@ public static class NoticeClearance
 
         /// <summary>Marks the node as a column down a side of the screen, beside which the notices stand while it shows.</summary>
         public T KeepsNoticesBeside() => node.With(column => Columns.AddOrUpdate(column, Columns));
+
+        /// <summary>
+        /// Marks the node as the band where the screen's notices stand while it shows: a stretch that the screen keeps free of
+        /// controls and figures, for a screen that has none of its own between them.
+        /// </summary>
+        public T HoldsNotices() => node.With(band => Bands.AddOrUpdate(band, Bands));
+    }
+
+    /// <summary>
+    /// The band that <paramref name="screen"/> keeps for its notices, down <paramref name="space"/>: how far below its top the band
+    /// starts, and how tall it is; null where the screen shows none. A notice stands across the screen there, between its columns.
+    /// </summary>
+    public static (float Top, float Height)? Band(Node space, Node? screen)
+    {
+        var band = screen?.SelfAndDescendants().FirstOrDefault(node => Bands.TryGetValue(node, out _) && node.IsActiveInHierarchy);
+        return band is null ? null : (space.ScreenRect.Top - band.ScreenRect.Top, band.ScreenRect.Height);
     }
 
     /// <summary>
