@@ -483,7 +483,7 @@ public sealed class EventTopTests
             text.StartsWith("Not open yet: it opens on ", StringComparison.Ordinal) && text.EndsWith("You can join once “Your First Journey” is finished.", StringComparison.Ordinal)));
     }
 
-    /// <summary>The next bonus's reward says how this event's bonus is earned, beside wherever else the piece is found.</summary>
+    /// <summary>The next bonus's reward says how this event's bonus is earned, and that it is one, beside wherever else it is found.</summary>
     [Fact]
     public void The_next_bonus_reward_says_how_the_events_bonus_is_earned()
     {
@@ -492,7 +492,7 @@ public sealed class EventTopTests
         PassEveryPopup(game);
 
         var tile = game.FindAll<CommonButton>().First(button => button.Name == "next bonus" && button.IsShown);
-        game.Tap(tile).WaitForText("Earned by").WaitForText("Reach every ending in the first six days");
+        game.Tap(tile).WaitForText("Earned by").WaitForText("Reach every ending in the first six days").WaitForText("Gacha · Event bonus");
     }
 
     /// <summary>Taps through whatever reward popups the visit brings, until the page is ready.</summary>
