@@ -220,6 +220,29 @@ public sealed class EventTopJourneys
             string.Join(" | ", game.Texts.SkipWhile(text => !text.StartsWith(title, StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// The popup of a bonus that the visit brought comes up with the page, not a moment after it is drawn: a tap on the page as it
+    /// shows is never taken by a popup that comes after it, and once the popups are closed the page's buttons open their own dialogs.
+    /// </summary>
+    [Fact]
+    public void A_tops_bonus_popup_comes_up_with_the_page_and_no_popup_comes_after_it()
+    {
+        using var game = Playthrough.Start(TenPointsShort()).PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitUntil(() => game.Scene == ScenarioEventMyPageScene);
+        var page = game.Host.Scenes.ActiveScene as ScenarioEventMypageController ?? throw new InvalidOperationException("No event top.");
+        var cover = App.UI.CommonUIManager.Instance;
+        for (var frame = 0; cover.IsFullyCovered && frame < 3000; frame++) game.Step();
+        for (var frame = 0; cover.IsCovered && frame < 3000; frame++)
+        {
+            Assert.True(page.BonusPopup.IsShowing, "The page was drawn without the popup of the visit's bonus");
+            game.Step();
+        }
+
+        Assert.True(page.BonusPopup.IsShowing, "The page stood uncovered without the popup of the visit's bonus");
+        game.PassRewards(1).Tap("fever schedule").WaitForText("Fever schedule");
+        Assert.False(page.BonusPopup.IsShowing);
+    }
+
     private const string Masquerade = "masquerade";
 
     /// <summary>The festival, on the masquerade's route of two masks, ten points short of its hundred-point bonus.</summary>

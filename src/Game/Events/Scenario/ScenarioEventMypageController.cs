@@ -30,6 +30,8 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     /// <summary>The bonuses received that the page has yet to show.</summary>
     private List<string> pendingBonusCodes = [];
 
+    private List<ScenarioEventBonusPopupData> arrivalPopups = [];
+
     /// <summary>Whether the page shows the event as entered, rather than the way in.</summary>
     public bool IsTopLook { get; private set; }
 
@@ -96,9 +98,10 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
         // The page stands without waiting for the count of presents: the badge comes when it does.
         StartTask(look.ShowPresentsWaiting());
-        yield return StartBonusEffect(pendingBonusCodes);
         EventTopVoices.PlayOnce(chapterVoice);
     }
+
+    protected override IReadOnlyList<ScenarioEventBonusPopupData> ArrivalPopups => arrivalPopups;
 
     /// <summary>The bonus to earn next, its picture opening its detail; after the end, the picture goes.</summary>
     protected override IEnumerator ShowNextBonus()
@@ -134,10 +137,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     }
 
     /// <summary>Shows the popups of the bonuses of the codes, in their order, and waits until the last has closed.</summary>
-    public IEnumerator StartBonusEffect(IReadOnlyList<string> codes)
+    private IEnumerator StartBonusEffect(IReadOnlyList<string> codes)
     {
         var bonuses = codes.Select(Session.Event.FindBonusByEventBonusCode).OfType<EventMst.ScenarioEvent.Bonus>().ToList();
-        pendingBonusCodes = [];
         if (bonuses.Count == 0) yield break;
 
         var pages = new List<ScenarioEventBonusPopupData>();
@@ -227,7 +229,16 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         if (!IsTopLook) yield break;
 
         yield return Wait.Together(
-            [ShowCharacters(Settings, working, Api.GetMasterClassData<VoiceMst>()), ShowBackground(working), ShowMypageBanner()]);
+            [ShowCharacters(Settings, working, Api.GetMasterClassData<VoiceMst>()), ShowBackground(working), ShowMypageBanner(), PrepareArrivalPopups()]);
+    }
+
+    /// <summary>The popups of the visit's bonuses, ready before the page is uncovered.</summary>
+    private IEnumerator PrepareArrivalPopups()
+    {
+        var bonuses = pendingBonusCodes.Select(Session.Event.FindBonusByEventBonusCode).OfType<EventMst.ScenarioEvent.Bonus>().ToList();
+        pendingBonusCodes = [];
+        arrivalPopups = [];
+        if (bonuses.Count > 0) yield return ScenarioEventBaseManager.SetupBonusPopup(Session, bonuses, RewardMasters.Loaded(), arrivalPopups, this);
     }
 
     /// <summary>The scene whose picture and background the page shows: the first, in a group event one drawn at random.</summary>

@@ -108,6 +108,12 @@ public abstract class EventTopScene<TSession> : FeatureScene
         yield break;
     }
 
+    /// <summary>
+    /// The popups of the bonuses that the visit brought, made under the cover: they come up with the page as it is uncovered, so that
+    /// no tap on the page as it shows is lost under a popup that comes after. <see cref="OnArrived"/> runs once the last has closed.
+    /// </summary>
+    protected virtual IReadOnlyList<ScenarioEventBonusPopupData> ArrivalPopups => [];
+
     /// <summary>Loads the pictures of the page that <see cref="Fill"/> has set up, under the cover, together with the next-bonus slot.</summary>
     protected virtual IEnumerator ShowPictures()
     {
@@ -222,8 +228,11 @@ public abstract class EventTopScene<TSession> : FeatureScene
     {
         ShowBars();
         CommonUI.ShowHeaderFooter(null, isFooterBgShow: false, isHeaderBgShow: false);
+        var popupsClosed = false;
+        BonusPopup.Show(ArrivalPopups, () => popupsClosed = true);
         yield return CommonUI.FadeInAndWait();
         if (Music is { } music) Sound.PlayBgm(music);
+        yield return Wait.UntilAnswered(() => popupsClosed);
         yield return OnArrived();
         Arrive();
     }
