@@ -243,6 +243,25 @@ public sealed class EventTopJourneys
         Assert.False(page.BonusPopup.IsShowing);
     }
 
+    /// <summary>
+    /// A top opened over the story screen goes back to it, also after the player has been to its chapter list and back, and the
+    /// story screen's own way back is then home, where it came from.
+    /// </summary>
+    [Fact]
+    public void A_top_opened_over_the_story_screen_goes_back_to_it_after_its_chapter_list_too()
+    {
+        using var game = Playthrough.Start(TenPointsShort()).PlayTo(StoryScene).Settle();
+        game.Tap("Event").ScrollTo("The Midnight Masquerade").Tap("The Midnight Masquerade");
+        game.WaitForScene(ScenarioEventMyPageScene).PassRewards(1);
+        game.Tap("story").WaitForScene(ScenarioEventStoryListScene).Settle();
+        game.Back().WaitForScene(ScenarioEventMyPageScene).Settle();
+
+        game.Back().WaitUntil(() => game.Scene != ScenarioEventMyPageScene).WaitForScene(game.Scene);
+        Assert.Equal(StoryScene, game.Scene);
+        game.Back().WaitUntil(() => game.Scene != StoryScene);
+        Assert.Equal(MyPageScene, game.Scene);
+    }
+
     private const string Masquerade = "masquerade";
 
     /// <summary>The festival, on the masquerade's route of two masks, ten points short of its hundred-point bonus.</summary>

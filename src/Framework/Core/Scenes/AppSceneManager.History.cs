@@ -37,14 +37,17 @@ public sealed partial class AppSceneManager
 
     public void ClearSceneHistory() => history.Clear();
 
-    /// <summary>A copy of the entries, oldest first, to be put back with <see cref="RestoreSceneHistory"/>.</summary>
-    public IReadOnlyList<Argument> SceneHistory => [.. history];
-
-    /// <summary>Puts back entries taken with <see cref="SceneHistory"/> in place of the whole history.</summary>
-    public void RestoreSceneHistory(IEnumerable<Argument> entries)
+    /// <summary>
+    /// Drops the entry and every one after it, for a return to that entry's scene, which records it again as it loads; false, and
+    /// nothing dropped, when the history no longer holds that very entry.
+    /// </summary>
+    public bool DropFrom(Argument entry)
     {
-        history.Clear();
-        history.AddRange(entries);
+        var at = history.FindLastIndex(held => ReferenceEquals(held, entry));
+        if (at < 0) return false;
+
+        history.RemoveRange(at, history.Count - at);
+        return true;
     }
 
     public void ClearSceneHistoryExceptLast() => history.RemoveRange(0, Math.Max(history.Count - 1, 0));

@@ -22,12 +22,6 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     private EventRef? target;
 
-    /// <summary>
-    /// The history up to the item box or the story screen, when the item box's "Go there" or the events listed over the story screen
-    /// opened the page: the way back leads to that screen again, whose own way back is then where it came from.
-    /// </summary>
-    private AppSceneManager.Argument[]? historyToOpener;
-
     /// <param name="bannerWidth">The width of the page's banner row, whose height follows.</param>
     protected EventTopScene(float bannerWidth = 440)
     {
@@ -74,6 +68,9 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected override bool RegistersVoices => true;
 
     protected override SceneBars Bars => new() { HasBack = false, OnHelp = OnHelp };
+
+    /// <summary>The item box's "Go there" and the events listed over the story screen open the page, which goes back to them.</summary>
+    protected override IReadOnlyCollection<string> ReturnsTo => [SceneConst.Name.ItemBoxScene, SceneConst.Name.StoryScene];
 
     /// <summary>The localisation key of the help page's address, formatted with the site's address.</summary>
     protected abstract string HelpUrlKey { get; }
@@ -129,14 +126,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
     /// <summary>The way back from the page: to the item box or the story screen that sent the player here, else home.</summary>
     protected virtual void OnBack()
     {
-        if (historyToOpener is [.. var before, var opener])
-        {
-            AppSceneManager.Instance.RestoreSceneHistory(before);
-            SceneChange.To(opener.SceneName, opener.Param);
-            return;
-        }
-
-        MyPageSceneController.ChangeScene();
+        if (!GoBackToOpener()) MyPageSceneController.ChangeScene();
     }
 
     protected void OnHelp() => HelpModal.ShowHelp(HelpUrlKey, HelpTitleKey);
@@ -186,11 +176,6 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     protected sealed override IEnumerator Load()
     {
-        // The bars of a page without a back button cut the history, so the screen before is read while it is still there.
-        var scenes = AppSceneManager.Instance;
-        historyToOpener ??= scenes.GetLastSceneHistory() is { SceneName: SceneConst.Name.ItemBoxScene or SceneConst.Name.StoryScene }
-            ? [.. scenes.SceneHistory.SkipLast(1)]
-            : null;
         var load = LoadEvent();
         yield return load;
         if (!load.IsSucceeded)

@@ -10,6 +10,9 @@ public abstract class FeatureScene : Scene
     private readonly ScreenEntry entry;
     private bool isLeftAsItStands;
 
+    /// <summary>The history's entry of the screen that this one was opened over, where this one goes back to it.</summary>
+    private AppSceneManager.Argument? opener;
+
     protected FeatureScene() => entry = new ScreenEntry(this);
 
     protected static CommonUIManager CommonUI => CommonUIManager.Instance;
@@ -36,6 +39,12 @@ public abstract class FeatureScene : Scene
 
     /// <summary>Null hides both bars.</summary>
     protected virtual SceneBars? Bars => null;
+
+    /// <summary>
+    /// The screens that this one goes back to when it was opened over one of them, as a screen without a back button that a few
+    /// places open: the history is kept then, and <see cref="GoBackToOpener"/> leads there.
+    /// </summary>
+    protected virtual IReadOnlyCollection<string> ReturnsTo => [];
 
     /// <summary>The music's code; null leaves whatever plays.</summary>
     protected virtual string? Music => null;
@@ -90,7 +99,7 @@ public abstract class FeatureScene : Scene
     {
         if (Bars is { } bars)
         {
-            bars.Show(this);
+            bars.Show(this, opener is not null);
         }
         else
         {
@@ -135,9 +144,24 @@ public abstract class FeatureScene : Scene
         Arrive();
     }
 
+    /// <summary>
+    /// Goes back to the screen that this one was opened over, where that is one of <see cref="ReturnsTo"/>, as it was left
+    /// there; that screen's own way back is then where it came from. False, going nowhere, when the screen was opened from elsewhere
+    /// or the history has since been cut, and its own way back holds.
+    /// </summary>
+    protected bool GoBackToOpener()
+    {
+        if (opener is not { } entry || !AppSceneManager.Instance.DropFrom(entry)) return false;
+
+        SceneChange.To(entry.SceneName, entry.Param);
+        return true;
+    }
+
     /// <summary>The arrival lock holds while the screen loads, whatever its steps unlock for a dialog.</summary>
     private IEnumerator Prepare()
     {
+        // Read before anything of the screen's cuts the history.
+        opener = AppSceneManager.Instance.GetLastSceneHistory() is { } before && ReturnsTo.Contains(before.SceneName) ? before : null;
         CommonUI.FadeOut();
 
         // A new screen sets the key for itself.

@@ -27,10 +27,11 @@ public sealed record SceneBars(string TitleKey = "")
     public FooterController.SelectType? Footer { get; init; } = FooterController.SelectType.None;
 
     /// <param name="owner">The screen whose actions these are, by default the active scene: the header forgets them when it goes.</param>
-    public void Show(Node? owner = null)
+    /// <param name="isOverOpener">Whether the screen was opened over a screen that it goes back to: the history is kept.</param>
+    public void Show(Node? owner = null, bool isOverOpener = false)
     {
         var ui = CommonUIManager.Instance;
-        ui.Header.SetUpHeaderUI(Localize.Text(TitleKey), HasBack, OnBack, OnHelp, HasMenu, owner, KeepsHistory);
+        ui.Header.SetUpHeaderUI(Localize.Text(TitleKey), HasBack, OnBack, OnHelp, HasMenu, owner, KeepsHistory || isOverOpener);
         if (HasHeader)
         {
             ui.ShowHeader();
