@@ -200,7 +200,8 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
                 var list = party.Event.BonusListData;
                 List<PartyBonus> partyBonuses = [.. bonusCodes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyBonus>()];
                 var partyPages = new List<PartyEventBonusPopupData>();
-                yield return PartyEventManager.SetupBonusPopup(partyBonuses, RewardMasters.Loaded(), partyPages, screen);
+                yield return PartyEventManager.SetupBonusPopup(
+                    partyBonuses, party.Event, party.Status.TotalPartyPoint, RewardMasters.Loaded(), partyPages, screen);
                 if (partyPages.Count == 0) yield break;
 
                 pages.AddRange(partyPages.Select(ScenarioEventBonusPopupData.Of));

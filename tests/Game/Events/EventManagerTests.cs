@@ -297,7 +297,7 @@ public sealed class EventManagerTests
         };
 
         var pages = new List<PartyEventBonusPopupData>();
-        game.Run(PartyEventManager.SetupBonusPopup([bonus], masters, pages, game.Host.Root));
+        game.Run(PartyEventManager.SetupBonusPopup([bonus], new PartyMst.PartyEvent(), null, masters, pages, game.Host.Root));
 
         Assert.Equal(
             [("Gem × 30", "gem.png"), ("A note", "/thumbnail/letter_001.png")],

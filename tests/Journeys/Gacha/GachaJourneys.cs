@@ -349,13 +349,26 @@ public sealed class GachaJourneys
     }
 
     [Fact]
-    public void A_lone_card_is_named_under_its_slot_only_when_the_player_had_it_already()
+    public void A_lone_card_is_named_under_its_slot_with_its_stars_whether_new_or_held()
     {
         using var game = Playthrough.Start(GachaItinerary.Scripted).PlayTo(GachaScene);
         game.Server.WithPlayer(context =>
             Assert.Equal((false, true), (Owns(context, "card0305"), Owns(context, "card0105"))));
-        Assert.False(GachaItinerary.DrawOne(game).Shows("Lucan: The Unwritten Page"));
-        GachaItinerary.DrawOne(game).WaitForText("Anselm: The Stopped Watch");
+        GachaItinerary.DrawOne(game).WaitForText("Lucan: The Unwritten Page (5 stars)");
+        GachaItinerary.DrawOne(game).WaitForText("Anselm: The Stopped Watch (5 stars)");
+    }
+
+    /// <summary>The outfit gacha's featured piece and its promise speak of charm and of pieces, as the card gacha does of cards.</summary>
+    [Fact]
+    public void The_outfit_gachas_featured_piece_shows_its_charm_and_the_promise_a_piece()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaScene).Tap("Outfits").Wait(1.5).Settle();
+
+        var pickup = game.Find<App.Gacha.GachaPickupCardInfoContent>().SelfAndDescendants().OfType<Velora.UI.CommonText>()
+            .Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
+        Assert.Contains("Charm", pickup);
+        Assert.DoesNotContain(game.Texts, text => text.Contains("Style", StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.Contains("promised", StringComparison.Ordinal) && text.Contains("piece", StringComparison.Ordinal) && !text.Contains("card", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -41,6 +41,36 @@ public sealed class ItemBoxJourneys
     }
 
     /// <summary>
+    /// Stamina refills while the use dialog stands open: the answer starts where the promise did, ends at the server's stamina, and
+    /// says what the tea gave and what came back on its own.
+    /// </summary>
+    [Fact]
+    public void A_stamina_item_used_after_a_refill_answers_from_the_promised_figure_with_the_refill_apart()
+    {
+        var options = new PlaythroughOptions(SamplePlayer.Veteran)
+        {
+            Arrange = context =>
+            {
+                context.State<Velora.LocalServer.Wallet>().Stamina.Value = 0;
+                context.State<Velora.LocalServer.Inventory>().Counts["stamina_tea"] = 3;
+            },
+        };
+        using var game = Playthrough.Start(options).PlayTo(SceneConst.Name.ItemBoxScene).ScrollTo("Pot of Tea").Settle();
+        game.Tap("Pot of Tea").WaitForText("Use this item?").Tap("Use 1").WaitForText("How many?").Settle().Tap("2").Tap("OK");
+        game.WaitForText("Use 2").Settle();
+        Assert.Equal([(0L, 200L)], Rows(game));
+
+        game.Skip(TimeSpan.FromMinutes(3.5)).Tap("Use").WaitForText("You used Pot of Tea × 2").Settle();
+
+        Assert.Equal(201, game.Server.WithPlayer(context => context.State<Velora.LocalServer.Wallet>().Stamina.Value));
+        Assert.Equal([(0L, 201L)], Rows(game));
+        Assert.True(game.Shows("200 from Pot of Tea × 2, and 1 that came back on its own while you chose."));
+
+        static List<(long, long)> Rows(Playthrough game) =>
+            [.. game.FindAll<UIChangeDataController>().Where(row => row.IsActiveInHierarchy).Select(row => (row.BeforeCount, row.AfterCount))];
+    }
+
+    /// <summary>
     /// The list takes a use's answer the moment it comes, behind the "You used" step, and stays where the player had scrolled it.
     /// </summary>
     [Fact]

@@ -22,6 +22,7 @@ public static class ItemUseBonuses
         var row = EventKinds.OfPointItem(earned.UseItemCategoryCd);
         var kind = row?.Kind;
         EventSession? session = kind is { } held ? events?.Of(held) : null;
+        var isLoadedAfterUse = false;
         if (row is { Stories: not null } && earned.EventCd != "" && session?.EventCd != earned.EventCd)
         {
             yield return LoadScenario(row.Of(earned.EventCd), loaded => session = loaded);
@@ -29,12 +30,13 @@ public static class ItemUseBonuses
         else if (events is null && kind is { } other)
         {
             yield return RunningEvents.LoadForItems(loaded => session = loaded.Of(other));
+            isLoadedAfterUse = true;
         }
 
         switch (session)
         {
             case PartySession party:
-                yield return ShowPartyBonuses(party, earned.EventBonusCdList, masters, reload, host);
+                yield return ShowPartyBonuses(party, isLoadedAfterUse, earned.EventBonusCdList, masters, reload, host);
                 break;
             case ScenarioSession scenario:
                 yield return ShowScenarioBonuses(scenario, earned.EventBonusCdList, masters, reload, host);
@@ -67,12 +69,15 @@ public static class ItemUseBonuses
         loaded(load.Session);
     }
 
-    private static IEnumerator ShowPartyBonuses(PartySession session, List<string> codes, RewardMasters masters, Action reload, Node host)
+    /// <summary>The party's popups; a standing loaded before the use cannot say which party points earned a point bonus.</summary>
+    private static IEnumerator ShowPartyBonuses(
+        PartySession session, bool isLoadedAfterUse, List<string> codes, RewardMasters masters, Action reload, Node host)
     {
         var list = session.Event.BonusListData;
         List<PartyBonus> bonuses = [.. codes.Select(list.GetBonusByBonsuCd).OfType<PartyBonus>()];
         var pages = new List<PartyEventBonusPopupData>();
-        yield return PartyEventManager.SetupBonusPopup(bonuses, masters, pages, host);
+        var points = isLoadedAfterUse ? session.Status.TotalPartyPoint : (long?)null;
+        yield return PartyEventManager.SetupBonusPopup(bonuses, session.Event, points, masters, pages, host);
         yield return ShowPopups([.. pages.Select(ScenarioEventBonusPopupData.Of)], host);
         reload();
     }

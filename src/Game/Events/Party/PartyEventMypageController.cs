@@ -193,7 +193,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         var pages = new List<PartyEventBonusPopupData>();
         using (this.HoldInput("loading the bonuses' pictures"))
         {
-            yield return PartyEventManager.SetupBonusPopup([.. bonuses], named, pages, this);
+            yield return PartyEventManager.SetupBonusPopup([.. bonuses], Session.Event, Session.Status.TotalPartyPoint, named, pages, this);
         }
 
         yield return BonusPopup.ShowAndWait([.. pages.Select(ScenarioEventBonusPopupData.Of)]);

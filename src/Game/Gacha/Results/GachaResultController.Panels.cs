@@ -29,7 +29,7 @@ public sealed partial class GachaResultController
         }
 
         if (prizes.Count > 1) panel.SetActiveFalseDuplicateCardsSecondLater(cards);
-        if (prizes is [{ NewFlg: false }] && cards is [{ } single]) panel.SetItemText(single.Name);
+        if (cards is [{ } single] && prizes.Count == 1) panel.SetItemText(Localize.Format("GACHA_RESULT_SINGLE_CARD", single.Name, single.Rarity));
         cardButton.Active &= !(prizes.Count == 1 && IsTutorial);
         yield return panel.LoadImage(pictures, cardList);
         foreach (var (index, prize) in prizes.Take(panel.SlotCount).Index())

@@ -39,7 +39,7 @@ public sealed class GachaResultPanel : Node
 
     public CommonButton SlotButton(int index) => buttons[index];
 
-    /// <summary>The single slot's caption: a card the player had already is named; null hides it, as for a new card.</summary>
+    /// <summary>The single slot's caption: the card drawn, by its name and stars, new or held; null hides it.</summary>
     public void SetItemText(string? text)
     {
         itemText.Value = text ?? "";

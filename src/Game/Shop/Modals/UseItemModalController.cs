@@ -70,6 +70,7 @@ public sealed class UseItemModalController : DialogHolder
         public const string Quit = "QUIT";
         public const string CompleteConsumeTitle = "ITEM_BOX_COMPLETE_CONSUME_MODAL_TITLE";
         public const string CompleteConsumeMessage = "ITEM_BOX_COMPLETE_MESSAGE";
+        public const string CompleteRefilledMessage = "ITEM_BOX_COMPLETE_REFILLED";
         public const string ErrorModalTitle = "ITEM_BOX_CONSUME_ERROR_TITLE";
         public const string AttentionsUseLimit = "ITEM_BOX_ATTENTION_ITEM_USE_LINIT";
     }
@@ -341,9 +342,23 @@ public sealed class UseItemModalController : DialogHolder
         {
             // The answer leaves out the event's points, which the use raised by the item's effect from those the opener knew.
             var after = type == ItemEffectType.ScenarioEventPoint ? EventPointsBefore + item.ItemEffect * consumeNum : AfterOf(type, answer);
-            if (after is { } known and >= 0)
+            if (after is not { } known || known < 0) continue;
+
+            // Stamina refills while the dialog stands open: the row starts where the promise did, and a line says what came back
+            // on its own beside what the item gave.
+            var gain = item.ItemEffect * consumeNum;
+            var promised = type is ItemEffectType.StaminaPoint or ItemEffectType.PartyStaminaPoint && userStatus is { } status
+                ? BeforeOf(type, status, userEventStatus, NamedEventCd, EventPointsBefore)
+                : null;
+            if (promised is { } from && known - gain > from)
             {
-                SetChangeValue(Localize.Text(StatusName[type]), known - item.ItemEffect * consumeNum, known, useUpDownArrow: true);
+                SetChangeValue(Localize.Text(StatusName[type]), from, known, useUpDownArrow: true);
+                changeRows?.Add(Label.Caption().Centered().Saying(
+                    Localize.Format(LocalizeKey.CompleteRefilledMessage, gain, item.ItemName, consumeNum, known - gain - from)));
+            }
+            else
+            {
+                SetChangeValue(Localize.Text(StatusName[type]), known - gain, known, useUpDownArrow: true);
             }
         }
 

@@ -60,30 +60,45 @@ public static class PartyRules
     /// <summary>
     /// Gives every level, early and point bonus that the points have reached and the player has not received, and names each given,
     /// a point bonus once for each time it became due and was given. An early bonus is due when its level was reached by its deadline, however
-    /// late the player looks.
+    /// late the player looks. The names come in the order the points earned them: by the points at which each fell due, a level's
+    /// own bonus before its early bonus.
     /// </summary>
     public static List<string> GrantReached(ActionContext context, CalendarEvent held)
     {
         var row = Row(context, held);
         var party = context.State<PartyProgress>().Of(held.EventCd);
         var (points, level) = (held.Standing.Points, LevelOf(row, held.Standing.Points));
-        List<string> granted = [];
+        var top = TopThreshold(row);
+        List<(long At, int Rank, JsonObject Bonus)> due = [];
         foreach (var bonus in Bonuses(row))
         {
             var code = CodeOf(bonus);
             var isReached = (int?)bonus["party_level"] <= level && !party.Received.Contains(code);
-            var times = TypeOf(bonus) switch
+            var reachedAt = RequiredFor(row, (int?)bonus["party_level"] ?? 1);
+            switch (TypeOf(bonus))
             {
-                LevelBonus when isReached => 1,
-                EarlyLevelBonus when isReached && ReachedAt(held, party, (int)bonus["party_level"]!) <= (long?)bonus[EarlyDeadline] => 1,
-                PointBonus => PointBonusesDue(bonus, points - TopThreshold(row)) - party.PointBonusesGiven.GetValueOrDefault(code),
-                _ => 0,
-            };
-            for (var time = 0; time < times; time++)
-            {
-                Grant(context, party, bonus);
-                granted.Add(code);
+                case LevelBonus when isReached:
+                    due.Add((reachedAt, 0, bonus));
+                    break;
+                case EarlyLevelBonus when isReached && ReachedAt(held, party, (int)bonus["party_level"]!) <= (long?)bonus[EarlyDeadline]:
+                    due.Add((reachedAt, 1, bonus));
+                    break;
+                case PointBonus:
+                    var step = (long?)bonus["party_point"] ?? 0;
+                    for (var time = party.PointBonusesGiven.GetValueOrDefault(code) + 1; time <= PointBonusesDue(bonus, points - top); time++)
+                    {
+                        due.Add((top + (time * step), 2, bonus));
+                    }
+
+                    break;
             }
+        }
+
+        List<string> granted = [];
+        foreach (var (_, _, bonus) in due.OrderBy(entry => entry.At).ThenBy(entry => entry.Rank))
+        {
+            Grant(context, party, bonus);
+            granted.Add(CodeOf(bonus));
         }
 
         return granted;
@@ -220,6 +235,10 @@ public static class PartyRules
     private static long FeverSeconds(JsonObject row, string feverCd) =>
         Fevers(row).Where(fever => $"{fever["fever_cd"]}" == feverCd).Select(fever => (long?)fever["fever_time"]).FirstOrDefault()
             ?? ServerTime.Hour;
+
+    /// <summary>The points from which that level is reached; 0 for the first level.</summary>
+    private static long RequiredFor(JsonObject row, int level) =>
+        Levels(row).Where(entry => entry.Level == level).Select(entry => entry.Required).DefaultIfEmpty(0).First();
 
     private static IEnumerable<(int Level, long Required)> Levels(JsonObject row) =>
         (row["level_list"] as JsonArray ?? []).OfType<JsonObject>()
