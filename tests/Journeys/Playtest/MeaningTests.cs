@@ -183,6 +183,56 @@ public sealed class MeaningTests
         Assert.Equal(fault is null ? [] : [fault], checks.Faults.Select(found => found.Fault[..found.Fault.IndexOf(" (step", StringComparison.Ordinal)]));
     }
 
+    /// <summary>
+    /// The monkey closes a dialog that its tap opened and opens it again, and answers "No" to a question over a dialog whose input its
+    /// taps changed, as the sweep does, with every touch and wait a line of its script: the script brings the same game to the same screen.
+    /// </summary>
+    [Theory]
+    [InlineData("forgetful", "opened again: the dialog that \"Count\"", "the first time it had the input")]
+    [InlineData("forgets", "Answering \"No\" to the confirmation of \"Sell\"", "leaves the dialog under it changed: its input was")]
+    [InlineData("miscounts", "Answering \"No\" to the confirmation of \"Use\"", ", reads \"1\".")]
+    [InlineData("reopens", null, null)]
+    [InlineData("keeps", null, null)]
+    [InlineData("sells", null, null)]
+    public void The_monkey_judges_the_dialogs_that_its_taps_open(string desk, string? fault, string? detail)
+    {
+        Action<Playthrough> show = desk switch
+        {
+            "forgetful" or "reopens" => game => DeskStops.Counter(game, forgets: desk == "forgetful"),
+            "forgets" or "sells" => game => DeskStops.Sale(game, forgets: desk == "forgets", opener: "Sale"),
+            _ => game => DeskStops.Uses(game, forgets: desk == "miscounts", opener: "Uses"),
+        };
+        var transcript = new StringWriter();
+        var (found, tried, look) = PlayMonkey(show, transcript);
+        using var again = OnDesk(show);
+        var script = new Script(again, TextWriter.Null);
+        foreach (var line in transcript.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line[0] != '#')) script.Play(line);
+
+        Assert.True(tried > 0, "The monkey tried no dialog.");
+        if (fault is null) Assert.Empty(found);
+        else Assert.Contains(found, finding => finding.Scene == "Desk" && finding.Fault.Contains(fault) && finding.Fault.Contains(detail!));
+        Assert.Equal(look, again.Look());
+    }
+
+    private static (IReadOnlyList<StepChecks.Finding> Found, int Tried, string Look) PlayMonkey(Action<Playthrough> show, TextWriter transcript)
+    {
+        using var game = OnDesk(show);
+        var dialogs = new MonkeyDialogs(game, seed: 1);
+        Assert.Null(new Monkey(game, seed: 1, transcript) { Dialogs = dialogs }.Play(steps: 300));
+        return (dialogs.Faults, dialogs.Reopened + dialogs.Declined, game.Look());
+    }
+
+    /// <summary>The desk with its parts, where the back key closes dialogs and leaves nothing: there is nothing else to play on.</summary>
+    private static Playthrough OnDesk(Action<Playthrough> show)
+    {
+        var game = Playthrough.Stage();
+        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.Open("Desk");
+        show(game);
+        VeloraAppManager.Instance.SetBackKeyEvent(() => { });
+        return game;
+    }
+
     private static (bool Passed, string Output) Visit(string stop)
     {
         var folder = Directory.CreateTempSubdirectory("velora-");
@@ -301,7 +351,7 @@ public sealed class MeaningTests
         ];
 
         /// <summary>A button that opens a count with a slider; the faulty one opens without its slider the second time.</summary>
-        private static void Counter(Playthrough game, bool forgets, Column? beside = null)
+        public static void Counter(Playthrough game, bool forgets, Column? beside = null)
         {
             var openings = 0;
             var count = game.Show(new CommonModalController());
@@ -318,13 +368,21 @@ public sealed class MeaningTests
             game.Settle();
         }
 
-        /// <summary>A count set by "+" and "-" that asks before it is spent; the faulty one drops the count to one on "No".</summary>
-        private static void Uses(Playthrough game, bool forgets)
+        /// <summary>
+        /// A count set by "+" and "-" that asks before it is spent; the faulty one drops the count to one on "No". With an opener, a
+        /// button opens it anew once it is closed.
+        /// </summary>
+        public static void Uses(Playthrough game, bool forgets, string? opener = null)
+        {
+            var use = game.Show(new CommonModalController());
+            var confirmation = game.Show(new TextModalController());
+            Opened(game, opener, () => ShowUses(use, confirmation, forgets));
+        }
+
+        private static void ShowUses(CommonModalController use, TextModalController confirmation, bool forgets)
         {
             var uses = 3;
             var shown = new Text("3");
-            var use = game.Show(new CommonModalController());
-            var confirmation = game.Show(new TextModalController());
             use.SetupBegin(ButtonLayout.OneP1, "Use");
             use.SetupViewContent(ModalSize.Small, new Row
             {
@@ -338,20 +396,31 @@ public sealed class MeaningTests
                     if (forgets) shown.Value = $"{uses = 1}";
                 }));
             use.Show();
-            game.Settle();
         }
 
         /// <summary>A dialog that holds a choice and asks before it sells; the faulty one puts the choice back as it opened on "No".</summary>
-        private static void Sale(Playthrough game, bool forgets)
+        public static void Sale(Playthrough game, bool forgets, string? opener = null)
         {
-            var all = new Toggle { new Text("All of them") }.Sized(300, 80).With(toggle => toggle.IsOn = true);
             var sale = game.Show(new CommonModalController());
             var confirmation = game.Show(new TextModalController());
+            Opened(game, opener, () => ShowSale(sale, confirmation, forgets));
+        }
+
+        private static void ShowSale(CommonModalController sale, TextModalController confirmation, bool forgets)
+        {
+            var all = new Toggle { new Text("All of them") }.Sized(300, 80).With(toggle => toggle.IsOn = true);
             sale.SetupBegin(ButtonLayout.OneP1, "Sell");
             sale.SetupViewContent(ModalSize.Small, new Column { all });
             sale.SetupPositiveButton(ButtonPos.Center, "Sell", () => confirmation.ShowMessageTwoButton(
                 ModalSize.Small, "Sell", "Sell them?", "Yes", "No", negativeCallback: () => all.IsOn |= forgets));
             sale.Show();
+        }
+
+        /// <summary>Shows a dialog at once, and with an opener also by a button, to open it again once it is closed.</summary>
+        private static void Opened(Playthrough game, string? opener, Action show)
+        {
+            if (opener is not null) game.Show(Labelled(opener, show).At(Anchor.Center));
+            show();
             game.Settle();
         }
     }

@@ -42,6 +42,7 @@ internal static class Calm
         return game;
     }
 
-    private static bool IsCalm(Playthrough game) => game.IsReady && game.Host.Input.Enabled
+    /// <summary>The screen has arrived, takes touches and no dialog fades.</summary>
+    public static bool IsCalm(Playthrough game) => game.IsReady && game.Host.Input.Enabled
         && !new Sight(game.Host).All.Any(seen => seen.Node is DialogFrame { CurrentStatus: DialogFrame.Status.FadeIn or DialogFrame.Status.FadeOut });
 }

@@ -17,7 +17,7 @@ namespace Velora.Playtest;
 /// </param>
 /// <param name="trail">The scenes stood in before the stop's.</param>
 internal sealed class ControlSweep(
-    Playthrough game, TourStop stop, Glance.Cues cues, ConcurrentDictionary<string, bool> claimed, IReadOnlyList<string> trail)
+    Playthrough game, TourStop stop, Glance.Cues cues, ConcurrentDictionary<string, bool> claimed, IReadOnlyList<string> trail) : IHands
 {
     /// <summary>Game time in which a tap must show what it did.</summary>
     public const double Answer = 3;
@@ -218,14 +218,9 @@ internal sealed class ControlSweep(
 
         var opened = now.Scene == before.Scene
             && (now.Front is { } front && !before.Dialogs.Contains(front) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen);
-
-        // A confirmation may also stand in the dialog's own frame, its pick step giving way to the question until "No" brings it back.
-        // A pick that closes its own dialog, as a list picker does on a choice, has committed the choice: what follows asks nothing of it.
-        var asksInPlace = now.Scene == before.Scene && held is not null && now.Front is { } asking && !HoldsInput(asking)
-            && (asking == held.Dialog || opened && !now.Dialogs.Contains(held.Dialog) && !IsInput(control.Node));
-        if (held is not null && (opened && now.Dialogs.Contains(held.Dialog) || asksInPlace) && Declines.Any(game.CanTap))
+        if (held is not null && AsksOver(before, now, held, control, game))
         {
-            SurviveNo(held, control);
+            SurviveNo(this, cues, held, control, Judge);
             now = Glance.Take(game, cues);
             opened = now.Front is { } still && !before.Dialogs.Contains(still) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen;
         }
@@ -258,35 +253,7 @@ internal sealed class ControlSweep(
     private bool Reopen(Glance before, Glance opened, DialogFrame dialog, Situation.Control control, string place)
     {
         if (ChangedAt() != changedAt || new Situation(game.Host).IsReading) return true;
-
-        // A dialog may fill its inputs in the frame after it came to rest.
-        var first = ReopenCheck.Look.Of(Glance.Take(game.Step(2), cues), dialog);
-        if (ReopenCheck.WayOut(game, dialog) is { } wayOut)
-        {
-            game.Tap(wayOut.Spot);
-            WaitForChange(opened);
-        }
-        else
-        {
-            Judge(opened.Scene, BackKeyCheck.Press(game, cues, null, null, place));
-        }
-
-        var closed = Glance.Take(WaitForRest(), cues);
-
-        // The screen under the dialog must be as the tap found it, or the dialog may rightly follow what moved there.
-        if (closed.Scene != before.Scene || !closed.Dialogs.SequenceEqual(before.Dialogs) || closed.IsSystemDialogOpen
-            || closed.ChangeSince(before, restless) is not null || ReopenCheck.Again(game, control) is not { } again || TapMayChangeNothing(again.Node))
-        {
-            return false;
-        }
-
-        WaitOutRepeatGuard(again.Node);
-        game.Tap(again.Spot);
-        lastTaps[again.Node] = game.Host.Clock.Time;
-        WaitForChange(closed);
-        var reopened = Glance.Take(WaitForRest().Step(2), cues);
-        Judge(reopened.Scene, ReopenCheck.Judge(first, reopened, closed, Describe(control.Node), before.Scene));
-        return reopened.Scene == before.Scene && reopened.Front is { } front && !closed.Dialogs.Contains(front);
+        return ReopenCheck.Try(this, cues, before, opened, dialog, control, place, Judge);
     }
 
     /// <summary>
@@ -309,33 +276,36 @@ internal sealed class ControlSweep(
         return game.Ready();
     }
 
-    /// <summary>A confirmation over a dialog that holds input answered "No", then the back key: the dialog is as it was each time.</summary>
-    private void SurviveNo(DialogState held, Situation.Control control)
+    /// <summary>
+    /// A confirmation over a dialog that holds input answered "No", then asked again and answered with the back key: the dialog is as
+    /// the player left it each time.
+    /// </summary>
+    /// <param name="held">The dialog as it was before the control was tapped.</param>
+    /// <param name="control">The control that asked the question.</param>
+    /// <param name="judge">Takes each finding with the scene it was found in.</param>
+    internal static void SurviveNo(IHands hands, Glance.Cues cues, DialogState held, Situation.Control control, Action<string, string> judge)
     {
+        var game = hands.Game;
         var decline = Declines.FirstOrDefault(game.CanTap);
         if (decline is not null)
         {
-            game.Tap(decline).Ready();
-            Compare(held, $"\"{decline}\"", control);
+            if (!hands.TapAndRest(decline)) return;
+            Compare(game, cues, held, $"\"{decline}\"", control, judge);
             if (Glance.Take(game, cues).Front is not { } back || back != held.Dialog && !HoldsInput(back)) return;
 
             // Again, to answer with the back key.
             var before = Glance.Take(game, cues);
             if (!game.CanTap(control.Node.ToString()) && new Situation(game.Host).Controls.All(other => other.Node != control.Node)) return;
-            WaitOutRepeatGuard(control.Node);
-            game.Tap(control.Spot);
-            lastTaps[control.Node] = game.Host.Clock.Time;
-            if (WaitForChange(before) is null || Glance.Take(game.Ready(), cues).Front is not { } asking || asking == held.Dialog && HoldsInput(asking))
-            {
-                return;
-            }
+            if (hands.TapAndWatch(control, before) is null) return;
+            hands.Rest();
+            if (Glance.Take(game, cues).Front is not { } asking || asking == held.Dialog && HoldsInput(asking)) return;
         }
 
-        game.PressBack().Ready();
-        Compare(held, "the back key", control);
+        hands.PressBackAndRest();
+        Compare(game, cues, held, "the back key", control, judge);
     }
 
-    private void Compare(DialogState held, string answer, Situation.Control control)
+    private static void Compare(Playthrough game, Glance.Cues cues, DialogState held, string answer, Situation.Control control, Action<string, string> judge)
     {
         var glance = Glance.Take(game, cues);
 
@@ -343,14 +313,56 @@ internal sealed class ControlSweep(
         var shown = glance.Dialogs.Contains(held.Dialog) ? held.Dialog : glance.Front;
         if (shown is null || !HoldsInput(shown))
         {
-            Judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} also closes the dialog under it.");
+            judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} also closes the dialog under it.");
         }
         else if (DialogState.Of(game, shown, glance).DifferenceFrom(held) is { } difference)
         {
-            Judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} leaves the dialog under " +
+            judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} leaves the dialog under " +
                 $"it changed: {difference}.");
         }
     }
+
+    /// <summary>
+    /// Whether a tap that found a dialog holding input, and left the screen as it stands now, raised a question over that input: a
+    /// dialog over it, or one in its own frame, its pick step giving way to the question until "No" brings it back. A pick that
+    /// closes its own dialog, as a list picker does on a choice, has committed the choice: what follows asks nothing of it.
+    /// </summary>
+    internal static bool AsksOver(Glance before, Glance now, DialogState held, Situation.Control control, Playthrough game)
+    {
+        var opened = now.Scene == before.Scene
+            && (now.Front is { } front && !before.Dialogs.Contains(front) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen);
+        var asksInPlace = now.Scene == before.Scene && now.Front is { } asking && !HoldsInput(asking)
+            && (asking == held.Dialog || opened && !now.Dialogs.Contains(held.Dialog) && !IsInput(control.Node));
+        return (opened && now.Dialogs.Contains(held.Dialog) || asksInPlace) && Declines.Any(game.CanTap);
+    }
+
+    Playthrough IHands.Game => game;
+
+    bool IHands.HasAskedServer => false;
+
+    void IHands.Pause() => game.Step(2);
+
+    void IHands.Rest() => WaitForRest();
+
+    string? IHands.TapAndWatch(Situation.Control control, Glance before)
+    {
+        WaitOutRepeatGuard(control.Node);
+        game.Tap(control.Spot);
+        lastTaps[control.Node] = game.Host.Clock.Time;
+        return WaitForChange(before);
+    }
+
+    bool IHands.TapAndRest(string words)
+    {
+        game.Tap(words).Ready();
+        return true;
+    }
+
+    void IHands.CloseWithBackKey(string place) => Judge(game.Scene, BackKeyCheck.Press(game, cues, null, null, place));
+
+    void IHands.PressBackAndRest() => game.PressBack().Ready();
+
+    IReadOnlySet<Node> IHands.Restless(Glance first, Glance second) => restless;
 
     /// <summary>A button drops the taps that come too soon after the last one it took.</summary>
     private void WaitOutRepeatGuard(Node control)
@@ -376,10 +388,10 @@ internal sealed class ControlSweep(
         quiet.Split(':')[0].Trim() is var name && (name == control.Node.Name || name == Caption(control.Node)));
 
     /// <summary>A slider, a field, a switch, a chosen tile of a list or a count set by steppers: input that a confirmation must not lose.</summary>
-    private static bool HoldsInput(DialogFrame dialog) => dialog.SelfAndDescendants().Any(node => IsInput(node) && node.IsActiveInHierarchy);
+    internal static bool HoldsInput(DialogFrame dialog) => dialog.SelfAndDescendants().Any(node => IsInput(node) && node.IsActiveInHierarchy);
 
     /// <summary>Tried first, so that a confirmation then finds the input changed from how its dialog opened.</summary>
-    private static bool IsInput(Node node) => node is Slider or InputField or Toggle or CommonButton { IsToggleMode: true } || IsStepper(node);
+    internal static bool IsInput(Node node) => node is Slider or InputField or Toggle or CommonButton { IsToggleMode: true } || IsStepper(node);
 
     /// <summary>
     /// The "+" or "-" of a count that a dialog holds, which has both: the count is the text that they change, and what the dialog reads
@@ -401,13 +413,13 @@ internal sealed class ControlSweep(
             ? Seen.Flatten(text.PlainText)
             : "";
 
-    private static string Describe(Node control) => Caption(control) is { Length: > 0 } caption ? $"\"{caption}\" ({control})" : $"{control}";
+    private static string Describe(Node control) => ReopenCheck.Describe(control);
 
     /// <summary>A fault, and the scene it was found in, which may be another than the stop's: one a tap away.</summary>
     public sealed record Finding(string Scene, string Fault);
 
     /// <summary>A dialog as the player left it: its texts, its inputs and its picture.</summary>
-    private sealed record DialogState(DialogFrame Dialog, IReadOnlyList<string> Texts, IReadOnlyList<string> Inputs)
+    internal sealed record DialogState(DialogFrame Dialog, IReadOnlyList<string> Texts, IReadOnlyList<string> Inputs)
     {
         public static DialogState Of(Playthrough game, DialogFrame dialog, Glance glance) => new(
             dialog,

@@ -20,7 +20,7 @@ internal static partial class ReopenCheck
     public sealed record Look(IReadOnlyList<string> Texts, IReadOnlyList<string> Inputs, IReadOnlyList<string> Controls)
     {
         public static Look Of(Glance glance, Node dialog) => new(
-            [.. glance.Texts.Where(text => text.Key.IsWithin(dialog)).Select(text => Countdown().Replace(text.Value, "#")).Order(StringComparer.Ordinal)],
+            [.. glance.Texts.Where(text => text.Key.IsWithin(dialog)).Select(text => WithoutCountdowns(text.Value)).Order(StringComparer.Ordinal)],
             [.. glance.Values.Where(input => input.Key.IsWithin(dialog)).Select(input => $"{Named(input.Key)} = {input.Value}").Order(StringComparer.Ordinal)],
             [.. glance.Enabled.Where(control => control.Key.IsWithin(dialog))
                 .Select(control => $"{Named(control.Key)}{(control.Value ? "" : " (disabled)")} at {Where(control.Key)}").Order(StringComparer.Ordinal)]);
@@ -61,6 +61,9 @@ internal static partial class ReopenCheck
             .FirstOrDefault(control => control is not null);
     }
 
+    /// <summary>Whether a control is a dialog's own way out, which closes what it stands on and opens nothing.</summary>
+    public static bool IsWayOut(Node control) => WaysOut.Contains(Caption(control)) || WaysOut.Contains(control.Name);
+
     /// <summary>The control that opened a dialog, found again on the screen that its closing left: the same node, or one like it.</summary>
     public static Situation.Control? Again(Playthrough game, Situation.Control opener) =>
         new Situation(game.Host).Controls is var controls && controls.FirstOrDefault(control => control.Node == opener.Node) is { } same
@@ -81,10 +84,95 @@ internal static partial class ReopenCheck
             : null;
     }
 
-    private static string Caption(Node control) =>
+    /// <summary>
+    /// Closes a dialog that a tap opened with its own way out, or else with the back key, and opens it again with the same control:
+    /// it must look as it did. Nothing is judged when the screen under the dialog did not come back as the tap found it, as when the
+    /// closing led elsewhere, for the dialog may rightly follow what moved there.
+    /// </summary>
+    /// <param name="before">The screen as the tap that opened the dialog found it.</param>
+    /// <param name="opened">The screen with the dialog open and at rest.</param>
+    /// <param name="control">The control that opened it, as <paramref name="before"/> showed it.</param>
+    /// <param name="place">The dialog, as a finding of the back key names it.</param>
+    /// <param name="judge">Takes each finding with the scene it was found in.</param>
+    /// <returns>Whether the dialog is open again.</returns>
+    public static bool Try(
+        IHands hands, Glance.Cues cues, Glance before, Glance opened, DialogFrame dialog, Situation.Control control, string place,
+        Action<string, string> judge)
+    {
+        var game = hands.Game;
+
+        // A dialog may fill its inputs in the frame after it came to rest.
+        hands.Pause();
+        var first = Look.Of(Glance.Take(game, cues), dialog);
+        if (WayOut(game, dialog) is { } wayOut)
+        {
+            hands.TapAndWatch(wayOut, opened);
+        }
+        else
+        {
+            hands.CloseWithBackKey(place);
+        }
+
+        hands.Rest();
+        var closed = Glance.Take(game, cues);
+        if (closed.Scene != before.Scene || !closed.Dialogs.SequenceEqual(before.Dialogs) || closed.IsSystemDialogOpen
+            || closed.ChangeSince(before, hands.Restless(before, closed)) is not null || hands.HasAskedServer
+            || Again(game, control) is not { } again || ControlSweep.TapMayChangeNothing(again.Node))
+        {
+            return false;
+        }
+
+        hands.TapAndWatch(again, closed);
+        hands.Rest();
+        hands.Pause();
+        var reopened = Glance.Take(game, cues);
+        if (Judge(first, reopened, closed, Describe(control.Node), before.Scene) is { } fault) judge(reopened.Scene, fault);
+        return reopened.Scene == before.Scene && reopened.Front is { } front && !closed.Dialogs.Contains(front);
+    }
+
+    /// <summary>A text with its countdowns put as "#", so that two looks a moment apart read alike.</summary>
+    public static string WithoutCountdowns(string text) => Countdown().Replace(text, "#");
+
+    /// <summary>A control by its caption, as the findings name it.</summary>
+    public static string Describe(Node control) => Caption(control) is { Length: > 0 } caption ? $"\"{caption}\" ({control})" : $"{control}";
+
+    internal static string Caption(Node control) =>
         control.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy) is { } text ? Seen.Flatten(text.PlainText) : "";
 
     /// <summary>"1d 11:59:22", "4:05", "106 h 23 min", "12 s left": what a countdown changes while the dialog is closed.</summary>
     [GeneratedRegex(@"\d+(?::\d{2})+|\d+\s?(?:d|h|min|s)\b(?:\s?\d+\s?(?:h|min|s)\b)*")]
     private static partial Regex Countdown();
+}
+
+/// <summary>
+/// What the checks of a dialog play on the game: a tour stop's sweep plays each touch and wait at once, the monkey plays each as a step
+/// of its script, so that the script repeats what the check did.
+/// </summary>
+internal interface IHands
+{
+    Playthrough Game { get; }
+
+    /// <summary>Whether the player's state on the server has changed since the tap that opened the dialog, closing it included.</summary>
+    bool HasAskedServer { get; }
+
+    /// <summary>Lets two frames pass.</summary>
+    void Pause();
+
+    /// <summary>Waits until the screen has arrived and nothing fades.</summary>
+    void Rest();
+
+    /// <summary>Taps a control once it would take the tap, and waits for what the player can tell changed: the change, or null.</summary>
+    string? TapAndWatch(Situation.Control control, Glance before);
+
+    /// <summary>Taps the control that reads so, and waits until the screen rests; false when none can be tapped.</summary>
+    bool TapAndRest(string words);
+
+    /// <summary>Closes the front-most dialog with the back key, judging the key as it goes if the hands judge it.</summary>
+    void CloseWithBackKey(string place);
+
+    /// <summary>Presses the back key once the game would hear it, and waits until the screen rests.</summary>
+    void PressBackAndRest();
+
+    /// <summary>The texts that moved by themselves between two looks, as a countdown's do.</summary>
+    IReadOnlySet<Node> Restless(Glance first, Glance second);
 }

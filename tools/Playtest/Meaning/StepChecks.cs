@@ -63,7 +63,7 @@ public sealed class StepChecks
         // A tap or a key may begin a change of scene in the waits after it, too.
         if (!step.StartsWith("wait ", StringComparison.Ordinal))
         {
-            way = step == "back-now" ? Way.BackKey : DeadControlWatch.Tapped(step, now) is { IsInBar: true } ? Way.Tab : Way.Tap;
+            way = step is "back-now" or "back" ? Way.BackKey : DeadControlWatch.Tapped(step, now) is { IsInBar: true } ? Way.Tab : Way.Tap;
         }
 
         // A restart makes another game, whose sounds are its own.

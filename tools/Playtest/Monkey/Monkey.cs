@@ -37,6 +37,12 @@ public sealed class Monkey
     internal StepChecks? Checks { get; init; }
 
     /// <summary>
+    /// Closes now and then a dialog that a tap opened and opens it again, and answers "No" to a question over a dialog that holds
+    /// input, each with steps of its own in the script; null unless the checks of meaning run.
+    /// </summary>
+    public MonkeyDialogs? Dialogs { get; init; }
+
+    /// <summary>
     /// What decides the choices of a run of one sample player on a seed. Players who start alike would otherwise take the same
     /// walk on the same seed until their screens first differ, and most of a sweep over the players would play one run many times.
     /// The same on every machine and in every process, unlike a string's own hash.
@@ -89,8 +95,16 @@ public sealed class Monkey
             foreach (var scene in lastScenes)
             {
                 Perform("restart");
-                Perform($"find-way {SceneConst.Name.MyPageScene}");
-                Perform($"play-to {scene}");
+                if (game.Server.ReceivedEver > 0 && IsWelcoming())
+                {
+                    transcript.WriteLine($"# still in the welcome steps: no road leads to {scene}");
+                }
+                else
+                {
+                    Perform($"find-way {SceneConst.Name.MyPageScene}");
+                    Perform($"play-to {scene}");
+                }
+
                 PlayUntil(Steps + stretch);
             }
 
@@ -101,6 +115,12 @@ public sealed class Monkey
             return (error as PlaytestException ?? game.Failure(error.ToString())).Message;
         }
     }
+
+    /// <summary>
+    /// Whether free play left the player in the welcome steps, where home lights only the next of them and no road leads to the
+    /// other screens: a stretch there is played from where the game starts instead.
+    /// </summary>
+    private bool IsWelcoming() => game.Server.WithPlayer(context => context.State<Velora.LocalServer.Profile>().TutorialId) != Velora.LocalServer.Profile.TutorialDone;
 
     private void PlayUntil(int steps)
     {
@@ -118,10 +138,20 @@ public sealed class Monkey
         var step = Choose(situation);
         DeadControls?.Before(step, situation);
         Checks?.Before(step, situation);
+        Dialogs?.Before(step, situation);
         Perform(step);
         DeadControls?.After();
         Checks?.After();
+        if (Dialogs?.After(PerformChecking, found => transcript.WriteLine($"# meaning: {found}")) == true) watch.Answered();
         Stepped?.Invoke(Steps);
+    }
+
+    /// <summary>A step that a check plays, judged as the monkey's own are but for its dead controls: the check expects an answer itself.</summary>
+    private void PerformChecking(string step)
+    {
+        Checks?.Before(step);
+        Perform(step);
+        Checks?.After();
     }
 
     private void Perform(string step)

@@ -76,7 +76,9 @@ internal sealed class MonkeyCommand : Command
     private readonly Option<MeaningMode?> meaning = new("--meaning")
     {
         HelpName = "MODE",
-        Description = $"Judges each step: controls that do nothing when tapped, impossible figures and where its own back key leads; report prints, enforce fails. By default {MeaningChecks.Variable}, or off.",
+        Description = "Judges each step: controls that do nothing when tapped, impossible figures and where its own back key leads; " +
+            "and plays a few steps of its own to judge the dialogs that its taps open: closed and opened again, one must be the same, and " +
+            $"a dialog holding input must survive a \"No\" to the question over it. Report prints, enforce fails. By default {MeaningChecks.Variable}, or off.",
     };
 
     public MonkeyCommand()
@@ -112,6 +114,7 @@ internal sealed class MonkeyCommand : Command
         {
             DeadControls = meaningMode == MeaningMode.Off ? null : new DeadControlWatch(game),
             Checks = meaningMode == MeaningMode.Off ? null : new StepChecks(game),
+            Dialogs = meaningMode == MeaningMode.Off ? null : new MonkeyDialogs(game, Monkey.SeedOf(options.Seed, options.Player)),
         };
         var memory = new MemoryWatch(line.GetRequiredValue(memoryFrom), line.GetValue(memoryEvery));
         monkey.Stepped += step => memory.AfterStep(game, step);
@@ -137,8 +140,9 @@ internal sealed class MonkeyCommand : Command
 
         var deadControls = monkey.DeadControls?.Faults ?? [];
         foreach (var dead in deadControls) Console.WriteLine($"meaning: {dead}");
-        var judged = monkey.Checks?.Faults ?? [];
+        StepChecks.Finding[] judged = [.. monkey.Checks?.Faults ?? [], .. monkey.Dialogs?.Faults ?? []];
         foreach (var finding in judged) Console.WriteLine($"meaning: {finding.Fault}");
+        if (monkey.Dialogs is { } dialogs) Console.WriteLine($"dialogs opened again: {dialogs.Reopened}; questions over input answered \"No\": {dialogs.Declined}");
         string[] enforced = meaningMode == MeaningMode.Enforce
             ? [.. deadControls.Where(dead => !MeaningChecks.NotYet.Keys.Any(scene => dead.Contains($" in {scene} "))),
                 .. judged.Where(finding => !MeaningChecks.NotYet.ContainsKey(finding.Scene)).Select(finding => finding.Fault)]

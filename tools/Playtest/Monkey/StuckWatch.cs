@@ -21,6 +21,9 @@ internal sealed class StuckWatch(Playthrough game)
     /// <summary>No control has been live, and nothing under way, for longer than any transition takes.</summary>
     public bool IsLongLocked { get; private set; }
 
+    /// <summary>A control answered a touch that the monkey's own steps did not see, as one of a check's that opened a dialog again.</summary>
+    public void Answered() => quietSince = game.Host.Clock.Time;
+
     public void Check(Situation situation)
     {
         var host = game.Host;
