@@ -77,7 +77,7 @@ public sealed class MeaningTests
 
     /// <summary>
     /// With no stop to declare them, the monkey holds every figure of the player's that a screen shows to the server's, once it has
-    /// stood for two steps: a figure seen once may still be rolling.
+    /// stood for 3 s: a figure seen once may still be rolling.
     /// </summary>
     [Theory]
     [InlineData("Desk.two-loves", "\"Love points 20\" shows points that are none")]
@@ -95,6 +95,7 @@ public sealed class MeaningTests
 
         checks.After();
         Assert.Empty(checks.Faults);
+        game.Wait(3);
         checks.After();
 
         var faults = checks.Faults.Select(found => found.Fault).ToList();
@@ -114,12 +115,15 @@ public sealed class MeaningTests
         game.Server.WithPlayer(context => context.State<Velora.LocalServer.Wallet>().Gold = 500);
         var figure = game.Show(new Text("Gold 0").At(Anchor.Center));
         var checks = new StepChecks(game);
-        foreach (var shown in new[] { 0, 250, 499, last, last })
+        foreach (var shown in new[] { 0, 250, 499, last })
         {
             figure.Value = $"Gold {shown}";
             game.Settle();
             checks.After();
         }
+
+        game.Wait(3);
+        checks.After();
 
         Assert.Equal(fault is null ? [] : [fault], checks.Faults.Select(found => found.Fault));
     }

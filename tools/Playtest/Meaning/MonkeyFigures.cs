@@ -10,8 +10,9 @@ namespace Velora.Playtest;
 /// and a place any of their places beside those points. Every points name is one of those the tour's quantities go by.
 /// </summary>
 /// <remarks>
-/// A screen is judged only when its texts have changed since it was last judged, and a fault counts only once it has been seen twice
-/// at rest: a gauge that rolls or a stamina that comes back moves on by the next step, and a figure that stands is what it means.
+/// A screen is judged only when its texts have changed since it was last judged, and a fault counts only once it has stood at every
+/// judging for 3 s of the game's clock: a gauge that rolls or a stamina that comes back has moved on by then, and a figure that stands
+/// is what it means.
 /// </remarks>
 internal sealed partial class MonkeyFigures(Playthrough game)
 {
@@ -25,19 +26,23 @@ internal sealed partial class MonkeyFigures(Playthrough game)
         ("Minigame", true, "Mini game this week"), ("Minigame", false, "Mini game all time"),
     ];
 
-    private HashSet<string> doubted = [];
+    /// <summary>The faults found at the last judging, each with the moment of the game's clock it was first found.</summary>
+    private Dictionary<string, double> doubted = [];
     private int judged;
 
-    /// <summary>What is wrong with the figures in view, once each fault has stood for two judgings; empty when they agree.</summary>
+    /// <summary>
+    /// What is wrong with the figures in view, once each fault has stood for <see cref="ControlSweep.Answer"/>; empty when they agree.
+    /// </summary>
     public List<string> Check(List<Seen> texts)
     {
         var hash = Hash(texts);
         if (hash == judged && doubted.Count == 0) return [];
 
         judged = hash;
+        var now = game.Host.Clock.Time;
         var found = Judge(texts);
-        var standing = found.Where(doubted.Contains).ToList();
-        doubted = [.. found.Except(standing)];
+        var standing = found.Where(fault => doubted.TryGetValue(fault, out var since) && now - since >= ControlSweep.Answer).ToList();
+        doubted = found.Except(standing).ToDictionary(fault => fault, fault => doubted.GetValueOrDefault(fault, now));
         return standing;
     }
 
@@ -80,7 +85,8 @@ internal sealed partial class MonkeyFigures(Playthrough game)
             Quantity.AnyOf("mission love points", [.. stories.Select(held => Quantity.MissionLovePoints(held.EventCd))]),
             Quantity.AnyOf("place", [.. events.Where(held => held.Kind is EventType.Scenario).Select(held => Quantity.Place(held.EventCd))]),
             Quantity.AnyOf("party place", [.. parties.Select(held => PartyItinerary.PlaceOf(held.EventCd))]),
-            Quantity.AnyOf("partner place", [.. stories.SelectMany(held => Partners(held).Select(chara => Quantity.PartnerPlace(held.EventCd, chara)))]),
+            Quantity.AnyOf("partner place", [.. stories.SelectMany(held => Partners(held).Select(chara => Quantity.PartnerPlace(held.EventCd, chara)
+                with { Beside = [.. Quantity.PartnerPointNames, "Ranking with"] }))]),
             Quantity.AnyOf("collect place", [.. collects.Select(held => CollectQuantities.Place(held.EventCd))]),
         ];
         all.AddRange(families.OfType<Quantity>());
@@ -132,10 +138,11 @@ internal sealed partial class MonkeyFigures(Playthrough game)
 
     /// <summary>
     /// Whether a text shows a figure that nobody holds or that is another player's: an amount given or won ("Gold × 2,000" of a
-    /// present), or anything on another passenger's profile. The tours' stops tell these apart by what they declare.
+    /// present), or anything on another passenger's profile. The tours' stops tell these apart by what they declare. The main story's
+    /// love gauge is left out too: its routes' love is the reading's own, which no quantity here reads.
     /// </summary>
     private static bool IsNotHeld(Seen seen) => Amount().IsMatch(seen.Words)
-        || seen.Node.SelfAndAncestors().Any(node => node is App.Social.FriendProfileSceneController);
+        || seen.Node.SelfAndAncestors().Any(node => node is App.Social.FriendProfileSceneController or App.Story.LovePointGauge);
 
     /// <summary>A hash of the words in view and where they stand, but for clocks, which count down at rest.</summary>
     private static int Hash(List<Seen> texts)
