@@ -72,15 +72,20 @@ internal static class WelcomeEvents
     private static string? Standing(ActionContext context, CalendarEvent held, CalendarEvent? current)
     {
         var now = context.Now;
-        if (now < held.Period.StartedAt) return $"Not open yet: opens in {DaysUntil(held.Period.StartedAt - now)}";
-        if (!held.Period.IsOpen(now)) return null;
-        if (held.IsEntered) return "Joined: read on";
-        if (current is not null && current.EventCd != held.EventCd && OrderNo(context, current) < OrderNo(context, held))
+        var before = current is not null && current.EventCd != held.EventCd && OrderNo(context, current) < OrderNo(context, held)
+            ? EventCalendar.MasterRow(context, current)["title"]?.ToString()
+            : null;
+
+        // Both of what keeps the player out are said, as the event's page says them.
+        if (now < held.Period.StartedAt)
         {
-            return $"Next: finish {EventCalendar.MasterRow(context, current)["title"]} first";
+            var opens = $"Not open yet: opens in {DaysUntil(held.Period.StartedAt - now)}";
+            return before is null ? opens : $"{opens}, once {before} is finished";
         }
 
-        return "Open to you: join now";
+        if (!held.Period.IsOpen(now)) return null;
+        if (held.IsEntered) return "Joined: read on";
+        return before is null ? "Open to you: join now" : $"Next: finish {before} first";
     }
 
     private static string DaysUntil(long seconds)

@@ -22,7 +22,8 @@ public sealed class WelcomeEventTests
         Assert.Equal((ended, ended), ((long)status["started_at"]!, (long)status["tutorial_ended_at"]!));
         Assert.Equal(["first_journey"], RunningCodes(game));
         Assert.Equal(
-            [("Your First Journey", "Open to you: join now"), ("Your Second Journey", "Not open yet: opens in a day")], WelcomeRows(game));
+            [("Your First Journey", "Open to you: join now"), ("Your Second Journey", "Not open yet: opens in a day, once Your First Journey is finished")],
+            WelcomeRows(game));
 
         // A second end of the tutorial changes nothing; the period stays where it began as the days go by.
         game.Clock.Advance(TimeSpan.FromHours(3));
