@@ -344,7 +344,8 @@ public sealed class EventTopTests
         game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
         PassEveryPopup(game);
 
-        Assert.Contains(game.Texts, text => text.EndsWith("more love points for the mission", StringComparison.Ordinal));
+        // Reading raises another love than the mission's, so the line says what raises the mission's.
+        Assert.Contains(game.Texts, text => text.EndsWith("more love points for the mission, from event items", StringComparison.Ordinal));
         Assert.Equal((opens, !opens), (game.CanTap("mission line"), game.FindAll<CommonText>().Any(text => text.Name == "mission note")));
         if (opens) game.Tap("mission line").WaitForScene(SceneConst.Name.ScenarioEventMissionScene).WaitForText("Love points for the mission");
     }
