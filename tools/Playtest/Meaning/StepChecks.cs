@@ -56,9 +56,10 @@ public sealed class StepChecks
     public void Before(string step) => Before(step, new Situation(game.Host));
 
     /// <summary>As <see cref="Before(string)"/>, with the screen as the monkey saw it to choose the step.</summary>
-    internal void Before(string step, Situation now)
+    /// <param name="isOwn">False for a step that a check plays between the monkey's, which the findings' step numbers do not count.</param>
+    internal void Before(string step, Situation now, bool isOwn = true)
     {
-        steps++;
+        if (isOwn) steps++;
 
         // A tap or a key may begin a change of scene in the waits after it, too.
         if (!step.StartsWith("wait ", StringComparison.Ordinal))

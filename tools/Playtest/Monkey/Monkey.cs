@@ -149,7 +149,7 @@ public sealed class Monkey
     /// <summary>A step that a check plays, judged as the monkey's own are but for its dead controls: the check expects an answer itself.</summary>
     private void PerformChecking(string step)
     {
-        Checks?.Before(step);
+        Checks?.Before(step, new Situation(game.Host), isOwn: false);
         Perform(step);
         Checks?.After();
     }
