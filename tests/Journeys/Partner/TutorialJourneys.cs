@@ -1,5 +1,6 @@
 using App.Api;
 using App.UI;
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -36,6 +37,25 @@ public sealed class TutorialJourneys
         var ended = TutorialStepEnds.Where(step => step.Value >= start).Select(step => step.Key);
         Assert.All(ended, action => Assert.Single(game.Server.Received, batch => batch.Actions.Contains(action)));
         Assert.Equal(Const.TutorialMinigameEndId, game.Server.WithPlayer(context => context.State<Profile>().TutorialId));
+    }
+
+    /// <summary>The server spends no stamina on the tutorial's walks, so a player come back to them with little left still walks.</summary>
+    [Fact]
+    public void The_tutorials_walks_start_with_too_little_stamina_for_a_walk_of_their_own()
+    {
+        var options = new PlaythroughOptions("tutorial-minigame") { Arrange = context => context.State<Wallet>().Stamina.Value = 3 };
+        using var game = Playthrough.Start(options);
+        new Script(game, TextWriter.Null).Play($"find-way {MinigameTopScene}");
+        game.WaitForReady().Settle();
+        for (var page = 0; page < 6 && !game.CanTap("walk more"); page++)
+        {
+            game.Tap(new[] { "Next", "Got it", "Close", "OK" }.FirstOrDefault(game.CanTap) ?? throw new InvalidOperationException(string.Join(" | ", game.Texts))).Settle();
+        }
+
+        game.Tap("walk more").WaitForScene(MinigameAnimationScene);
+
+        Assert.False(game.Shows("Recover stamina"));
+        Assert.Equal(3, game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value));
     }
 
     [Theory]

@@ -56,7 +56,8 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
 
     protected IReadOnlyList<ClosetTab> Tabs => tabs;
 
-    public static void ChangeScene(string sceneName) => SceneChange.To(sceneName, isAddScene: false);
+    /// <summary>Kept in the history, so that a screen opened from here, the gem shop of "More room" among them, comes back here.</summary>
+    public static void ChangeScene(string sceneName) => SceneChange.To(sceneName);
 
     protected internal override IEnumerator Load()
     {

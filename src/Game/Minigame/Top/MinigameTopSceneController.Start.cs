@@ -90,10 +90,14 @@ public sealed partial class MinigameTopSceneController
             summaryFlg ? batchWalks : 1));
     }
 
-    /// <summary>Exactly the cost is enough. The party kind pays from the party's own pool.</summary>
+    /// <summary>
+    /// Exactly the cost is enough. The party kind pays from the party's own pool; the tutorial's walks are the game's gift and cost
+    /// nothing, whatever stamina is left.
+    /// </summary>
     private bool IsShortOfStamina(MinigameType kind) => kind == MinigameType.PartyEvent
         ? (session?.PartyStanding?.PartyStaminaPoint ?? 0) < (Communicator.MinigameTop?.RequirePartyStaminaP ?? 0)
-        : Api.GetUserClassData<UserStatus>().StaminaPoint < (Communicator.MinigameTop?.RequireStaminaP ?? 0);
+        : Communicator.UserStatus?.TutorialId != Const.TutorialDeckEditEndId
+            && Api.GetUserClassData<UserStatus>().StaminaPoint < (Communicator.MinigameTop?.RequireStaminaP ?? 0);
 
     private IMinigameExecRequest Prepare(MinigameType kind, int summaryFlg)
     {
