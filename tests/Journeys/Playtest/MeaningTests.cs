@@ -128,6 +128,27 @@ public sealed class MeaningTests
         Assert.Equal(fault is null ? [] : [fault], checks.Faults.Select(found => found.Fault));
     }
 
+    /// <summary>An item's count held stands beside its name, and is the server's.</summary>
+    [Theory]
+    [InlineData(5, null)]
+    [InlineData(4, "\"Support Key\" shows 5 held; the server holds 4 of it.")]
+    public void The_monkey_reads_an_items_count_held_beside_its_name(int held, string? fault)
+    {
+        using var game = Playthrough.Stage();
+        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.DownloadPackages().Open("Desk");
+        game.Server.WithPlayer(context => context.State<Velora.LocalServer.Inventory>().Add("pevt_key_01_001", held));
+        game.Show(new Column { new Row { new Text("Support Key"), new Text("5 held") }, new Text("Gold × 2,000") }.At(Anchor.Center));
+        game.Settle();
+        var checks = new StepChecks(game);
+
+        checks.After();
+        game.Wait(3);
+        checks.After();
+
+        Assert.Equal(fault is null ? [] : [fault], checks.Faults.Select(found => found.Fault));
+    }
+
     /// <param name="trail">The scenes entered, the one the key was pressed in last: "^" marks one entered by a tab of the bar, "&lt;" by the back key.</param>
     [Theory]
     [InlineData("MyPageScene ShopScene PresentBoxScene", "ShopScene", null)]

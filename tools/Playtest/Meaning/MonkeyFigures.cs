@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using App.Api;
 
 namespace Velora.Playtest;
 
@@ -29,6 +28,9 @@ internal sealed partial class MonkeyFigures(Playthrough game)
     /// <summary>The faults found at the last judging, each with the moment of the game's clock it was first found.</summary>
     private Dictionary<string, double> doubted = [];
     private int judged;
+
+    /// <summary>The code of each item by its name, read once from the server's masters.</summary>
+    private Dictionary<string, string>? itemsByName;
 
     /// <summary>
     /// What is wrong with the figures in view, once each fault has stood for <see cref="ControlSweep.Answer"/>; empty when they agree.
@@ -69,7 +71,8 @@ internal sealed partial class MonkeyFigures(Playthrough game)
             .. from ranking in TrainRankings select Quantity.RankingPlace(ranking.Category, ranking.IsWeekly, ranking.Name).WhereShown(),
         ];
 
-        var events = EventCalendar.Held(context).Where(held => held.IsEntered).ToList();
+        // An event not yet entered holds its points too, none so far, which its top may show.
+        var events = EventCalendar.Held(context);
         var stories = events.Where(held => held.Kind is EventType.Scenario or EventType.Rookie).ToList();
         var parties = events.Where(held => held.Kind == EventType.Party).ToList();
         var collects = events.Where(held => held.Kind == EventType.Collect).ToList();
@@ -102,8 +105,8 @@ internal sealed partial class MonkeyFigures(Playthrough game)
         var counts = texts.Select(seen => (seen, Match: HeldCount().Match(seen.Words))).Where(count => count.Match.Success).ToList();
         if (counts.Count == 0) return [];
 
-        var items = ApiRequestManager.Instance.FindMasterClassData<ItemMst>()?.ItemList
-            .Where(item => item.ItemName.Length > 0).GroupBy(item => item.ItemName).ToDictionary(name => name.Key, name => name.First().ItemCd) ?? [];
+        var items = itemsByName ??= game.Server.WithPlayer(context => context.Content.Rows<NamedItem>("item/mst"))
+            .Where(item => item.ItemName.Length > 0).GroupBy(item => item.ItemName).ToDictionary(name => name.Key, name => name.First().ItemCd);
         List<string> problems = [];
         foreach (var (count, match) in counts)
         {
@@ -131,6 +134,9 @@ internal sealed partial class MonkeyFigures(Playthrough game)
 
         return problems;
     }
+
+    /// <summary>An item of the server's masters, by the name that screens show.</summary>
+    private sealed record NamedItem(string ItemCd, string ItemName);
 
     /// <summary>Whether an item's name stands near enough a count to be what it counts: on its line, or just above or below it.</summary>
     private static bool IsNear(Seen count, Seen name) => Vector2.Distance(count.Area.Center, name.Area.Center) <= 320
