@@ -62,7 +62,7 @@ public sealed class AvatarPainter(Studio studio, AvatarLooks looks)
         }
 
         var shown = item.Pieces.Where(piece => !piece.Slot.EndsWith("eyes_close", StringComparison.Ordinal)).ToList();
-        using var whole = Raster.Paint(Width, Height, canvas => shown.ForEach(piece => DrawPiece(canvas, item, piece)));
+        using var whole = Raster.Paint(Width, Height, canvas => shown.ForEach(piece => DrawPiece(canvas, item, piece, alone: true)));
         var area = Bounds(whole);
         using var image = Raster.Paint(ThumbnailSide, ThumbnailSide, canvas =>
         {
@@ -73,7 +73,7 @@ public sealed class AvatarPainter(Studio studio, AvatarLooks looks)
             canvas.Translate((ThumbnailSide - w) / 2, (ThumbnailSide - h) / 2);
             canvas.Scale(fit);
             canvas.Translate(-area.Left, -area.Top);
-            shown.ForEach(piece => DrawPiece(canvas, item, piece));
+            shown.ForEach(piece => DrawPiece(canvas, item, piece, alone: true));
         });
         return Raster.Png(image);
     }
@@ -133,9 +133,12 @@ public sealed class AvatarPainter(Studio studio, AvatarLooks looks)
     private SKImage Piece(AvatarItem item, (string Slot, string Part, IReadOnlyList<(string Key, string Value)> With) piece) =>
         Raster.Paint(Width, Height, canvas => DrawPiece(canvas, item, piece));
 
-    private void DrawPiece(SKCanvas canvas, AvatarItem item, (string Slot, string Part, IReadOnlyList<(string Key, string Value)> With) piece)
+    /// <param name="alone">For the piece's picture of its own, which a drawing may draw without what only makes sense worn.</param>
+    private void DrawPiece(
+        SKCanvas canvas, AvatarItem item, (string Slot, string Part, IReadOnlyList<(string Key, string Value)> With) piece, bool alone = false)
     {
         var parameters = piece.With.Aggregate(looks.Of(item.Look), (sum, setting) => sum.With(setting.Key, setting.Value));
+        if (alone) parameters = parameters.With("alone", "yes");
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(Width / 2f, -Top * Scale);
         canvas.Scale(Scale);
