@@ -361,6 +361,9 @@ public sealed class EventTopTests
         var shown = new[] { ("points", "rank"), ("partner points", "partner rank") }.Select(line =>
             (game.Find<CommonText>(line.Item1).Value, game.Find<CommonText>(line.Item2).Value)).ToList();
 
+        // The next bonus asks for points with every partner, in the words of its piece's page, not for their love.
+        Assert.Equal("Earn points with everyone early", game.Find<NextBonusSlot>().Caption);
+
         // The partner's place as the story so far gives it, on the partner's own card.
         var card = game.Tap("progress").WaitForText("The story so far").Find<Surface>($"route {status.EventRouteCd}");
         var partnerPlace = card.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Single(text => text.StartsWith("No. ", StringComparison.Ordinal));
