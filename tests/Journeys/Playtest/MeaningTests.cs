@@ -26,6 +26,7 @@ public sealed class MeaningTests
     [InlineData("Desk.two-loves", "\"Love points 20\" shows points that are none of the stop's quantities", "")]
     [InlineData("Desk.unsaved", "The back key on Desk", "while its \"Undo\"")]
     [InlineData("Desk.astray", "The back key on Desk leads to Aside", "not back to Stage or TitleScene, where the player came from")]
+    [InlineData("Desk.leaves", "The back key on the dialog that Desk.leaves ends on leaves Desk for Aside", "(No / Yes) as its \"No\"")]
     [InlineData("Desk.late", "tap lost: \"Start\" in Desk", "does not answer a tap in that frame")]
     [InlineData("Desk.slow", "tap lost: \"Start\" in Desk", "answers a tap in that frame only 0.7")]
     public void A_check_of_meaning_names_the_fault_of_its_stop(string stop, string fault, string detail)
@@ -42,6 +43,8 @@ public sealed class MeaningTests
     [InlineData("Desk.reopens")]
     [InlineData("Desk.not-the-players")]
     [InlineData("Desk.interim")]
+    [InlineData("Desk.again")]
+    [InlineData("Desk.over")]
     public void A_desk_whose_controls_answer_passes(string stop)
     {
         var (passed, output) = Visit(stop);
@@ -162,6 +165,14 @@ public sealed class MeaningTests
     [InlineData("MyPageScene ItemBoxScene CollectEventMyPageScene", "MyPageScene", "leads to MyPageScene: not back to ItemBoxScene")]
     [InlineData("MyPageScene MinigameTopScene MinigameAnimationScene MinigameResultScene", "MinigameTopScene", null)]
     [InlineData("MyPageScene MinigameTopScene MinigameAnimationScene MinigameResultScene", "GachaScene", "not back to MinigameTopScene")]
+    [InlineData("MyPageScene ShopScene PresentBoxScene", "TitleScene", "leads to TitleScene: not back to ShopScene")]
+    [InlineData("TitleScene TakeOverScene", "TitleScene", null)]
+    [InlineData("MyPageScene", "GachaScene", "MyPageScene asks whether to leave, and stays")]
+    [InlineData("ItemBoxScene", "MyPageScene", "not back to TitleScene, as the game's history holds nothing before it")]
+    [InlineData("ItemBoxScene", "TitleScene", null)]
+    [InlineData("MyPageScene ItemBoxScene ShopScene ItemBoxScene", "ShopScene", null)]
+    [InlineData("MyPageScene ItemBoxScene ShopScene ItemBoxScene", "MyPageScene", "not back to ShopScene, where the player came from by a tap")]
+    [InlineData("MyPageScene ItemBoxScene ShopScene <ItemBoxScene", "MyPageScene", null)]
     public void The_monkey_judges_where_its_back_key_led_by_how_it_entered_each_scene(string trail, string landed, string? fault)
     {
         StepChecks.Entry[] entries = [.. trail.Split(' ').Select(scene => scene[0] switch
@@ -340,6 +351,19 @@ public sealed class MeaningTests
             }.At(Anchor.Center))),
             AtDesk("unsaved", game => game.Show(Labelled("Undo", () => { }).At(Anchor.Center))),
             AtDesk("astray", game => game.Show(new Text("Timetable").At(Anchor.Center)), backTo: "Aside"),
+
+            // Entered again by a tap, the desk is pushed anew over the screen that the tap was made on, whose way back is there.
+            AtDesk("again", game =>
+            {
+                SceneChange.To("Aside");
+                game.WaitForScene("Aside").Settle();
+                SceneChange.To("Desk");
+                game.WaitForScene("Desk").Show(new Text("Timetable").At(Anchor.Center));
+            }, backTo: "Aside"),
+
+            // The key answers a question as its "No" does; a notice whose one button leads on may lead on.
+            AtDesk("leaves", game => Leaving(game, ask => ask.ShowMessageTwoButton(ModalSize.Small, "Platform", "Go to the platform?", "Yes", "No"))),
+            AtDesk("over", game => Leaving(game, notice => notice.ShowNotice("Closed", "The dining car has closed for the night."))),
             AtDesk("late", game =>
             {
                 game.Show(Labelled("Start", null).At(Anchor.Center));
@@ -374,6 +398,19 @@ public sealed class MeaningTests
                 Quantities = [Quantity.Of("points", ["Event points"], _ => 40), Quantity.Of("place", ["No."], _ => 7) with { Beside = ["Event points"] }],
             },
         ];
+
+        /// <summary>A dialog whose back key leaves the desk for the screen aside.</summary>
+        private static void Leaving(Playthrough game, Action<TextModalController> show)
+        {
+            var dialog = game.Show(new TextModalController());
+            show(dialog);
+            dialog.BackKey(() =>
+            {
+                SceneChange.To("Aside");
+                return true;
+            }, int.MaxValue);
+            game.Settle();
+        }
 
         /// <summary>A button that opens a count with a slider; the faulty one opens without its slider the second time.</summary>
         public static void Counter(Playthrough game, bool forgets, Column? beside = null)

@@ -1,3 +1,4 @@
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -21,13 +22,16 @@ internal static class BackKeyCheck
 
     /// <summary>Presses the key and gives the fault, or null; leaves no quit or refusal dialog of its own open.</summary>
     /// <param name="place">What the key was pressed on, for the message: a scene, or a dialog in it.</param>
-    /// <param name="cameFrom">The scenes the player stood in before this one; null on a dialog, whose key closes it.</param>
+    /// <param name="cameFrom">
+    /// The scenes the player stood in before this one; null on a dialog opened on the screen, whose key closes it and keeps to the screen.
+    /// </param>
     /// <param name="isFirstRank">A screen that a tab of the bar opened, which may also go back home.</param>
     public static string? Press(
         Playthrough game, Glance.Cues cues, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place, bool isFirstRank = false)
     {
         var before = Glance.Take(game, cues);
         var unsaved = before.Front is null && !before.IsSystemDialogOpen ? UnsavedChoice(game) : null;
+        var buttons = before.Front is { } dialog ? Buttons(game, dialog) : [];
 
         // A part shown on the bare stage has no screen of its own to leave.
         if (before.AsksToQuit || before.Scene == Playthrough.StageName && before.Front is null && !before.IsSystemDialogOpen) return null;
@@ -45,13 +49,14 @@ internal static class BackKeyCheck
         var fault = unsaved is not null && !AsksToLeave(after)
             ? $"The back key on {place} {(after.Scene != before.Scene ? $"leads to {after.Scene}" : "does not ask")} while {unsaved} is lit: " +
                 "a choice not saved is never dropped unasked (\"Leave without saving?\")."
-            : Judge(before, after, cameFrom, rule, place, isFirstRank);
+            : Judge(before, after, cameFrom, rule, place, isFirstRank, buttons);
         Dismiss(game, after);
         return fault;
     }
 
     private static string? Judge(
-        Glance before, Glance after, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place, bool isFirstRank)
+        Glance before, Glance after, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place, bool isFirstRank,
+        IReadOnlyList<string> buttons)
     {
         var isHome = Homes.Contains(before.Scene);
         if (after.AsksToQuit)
@@ -78,6 +83,20 @@ internal static class BackKeyCheck
 
         if (before.Front is { } front)
         {
+            // The key on a dialog answers it as its "No" or "Close" does, which keeps to the screen: only a dialog whose one answer
+            // leads on, as a notice that the event is over does, may leave it, or one whose rule says where its "No" leads.
+            if (after.Scene != before.Scene)
+            {
+                var to = (rule ?? BackKeyRule.For(before.Scene))?.DialogLeadsTo;
+                IReadOnlyList<string>? declared = to is null ? null : to == BackKeyRule.WhereFrom ? CameFrom(cameFrom, before.Scene) : [to];
+                if (buttons.Count <= 1 || declared?.Contains(after.Scene) == true) return null;
+                return declared is null
+                    ? $"The back key on {place} leaves {before.Scene} for {after.Scene}: the key answers a dialog " +
+                        $"({string.Join(" / ", buttons)}) as its \"No\" or \"Close\" does, and stays on the screen."
+                    : $"The back key on {place} leaves {before.Scene} for {after.Scene}: not for {string.Join(" or ", declared.DefaultIfEmpty("a scene known"))}, " +
+                        $"{(to == BackKeyRule.WhereFrom ? "where the player came from and " : "")}where the dialog's \"No\" is to lead.";
+            }
+
             // A dialog of several pages goes back a page.
             return !after.Dialogs.Contains(front) || after.Scene != before.Scene || !before.Within(front).SequenceEqual(after.Within(front))
                 ? null
@@ -132,36 +151,50 @@ internal static class BackKeyCheck
     }
 
     /// <summary>
-    /// Where the way back leads from a scene, after the scenes stood in before it: the one under it once each way back already taken
-    /// is undone, passing over the shows that only play, and on to where such a scene's own key leads; empty where nothing is known.
+    /// Where the way back leads from a scene, after the scenes stood in before it, each entered by a tap: the one under it, passing over
+    /// the shows that only play, and on to where such a scene's own key leads; empty where nothing is known.
     /// </summary>
-    internal static IReadOnlyList<string> CameFrom(IReadOnlyCollection<string>? before, string scene)
+    internal static IReadOnlyList<string> CameFrom(IReadOnlyCollection<string>? before, string scene) =>
+        before is null ? [] : CameFrom([.. before.Select(each => new StepChecks.Entry(each, StepChecks.Way.Tap)), new(scene, StepChecks.Way.Tap)]);
+
+    /// <summary>As <see cref="CameFrom(IReadOnlyCollection{string}?, string)"/>, for a trail that knows which scenes a way back entered.</summary>
+    /// <param name="trail">The scenes entered, oldest first, the one the key is pressed in last.</param>
+    internal static IReadOnlyList<string> CameFrom(IReadOnlyList<StepChecks.Entry> trail)
     {
-        if (before is null) return [];
-        if (WaysBack(before.Append(scene), each => each) is not [.., var under, _]) return [];
+        if (WaysBack(trail, entry => entry.Scene, entry => entry.How == StepChecks.Way.BackKey) is not [.., var under, _]) return [];
 
         // A scene opened on the bare stage has nothing before it in the game's history, and the way back with none is the title; a
         // desk of parts leads back to the stage itself.
-        if (under == Playthrough.StageName) return [Playthrough.StageName, TitleScene];
-        return BackKeyRule.For(under) is { Answer: BackKeyAnswer.LeadsElsewhere, LeadsTo: { } onward } ? [under, onward] : [under];
+        if (under.Scene == Playthrough.StageName) return [Playthrough.StageName, TitleScene];
+        return BackKeyRule.For(under.Scene) is { Answer: BackKeyAnswer.LeadsElsewhere, LeadsTo: { } onward } ? [under.Scene, onward] : [under.Scene];
     }
 
+    /// <summary>The scenes that a way back from a scene just entered leads through: those before its last visit, where it went back to it.</summary>
+    internal static string[] Under(string[] trail, string scene, bool isWayBack) =>
+        isWayBack && Array.LastIndexOf(trail, scene) is >= 0 and var at ? trail[..at] : trail;
+
     /// <summary>
-    /// The scenes of a trail that a way back still leads through: each way back already taken undone, back to the first time its scene
-    /// was entered, and the shows that only play passed over.
+    /// The scenes of a trail that a way back still leads through, as the game's history keeps them: a tap into a scene pushes it anew,
+    /// even where the trail holds it already; a way back undoes the ways in after the last time its scene was entered; home and the
+    /// title, which keep no history under them, start it afresh; and the shows that only play are passed over.
     /// </summary>
-    internal static List<T> WaysBack<T>(IEnumerable<T> trail, Func<T, string> sceneOf)
+    /// <param name="isWayBack">Whether an entry was entered by a way back, the back key or a back button, rather than by a tap.</param>
+    internal static List<T> WaysBack<T>(IEnumerable<T> trail, Func<T, string> sceneOf, Func<T, bool> isWayBack)
     {
         List<T> ways = [];
         foreach (var each in trail.Where(each => BackKeyRule.For(sceneOf(each))?.Answer is not (BackKeyAnswer.WaitsOut or BackKeyAnswer.MovesOn)))
         {
             var at = ways.FindLastIndex(way => sceneOf(way) == sceneOf(each));
-            if (at >= 0) ways.RemoveRange(at + 1, ways.Count - at - 1);
+            if (at >= 0 && (at == ways.Count - 1 || isWayBack(each) || Homes.Contains(sceneOf(each)))) ways.RemoveRange(at + 1, ways.Count - at - 1);
             else ways.Add(each);
         }
 
         return ways;
     }
+
+    /// <summary>The captions of the buttons that a dialog shows.</summary>
+    private static List<string> Buttons(Playthrough game, DialogFrame dialog) => [.. new Situation(game.Host).Controls
+        .Where(control => control.Node is CommonButton && control.Node.IsWithin(dialog)).Select(control => Caption(control.Node) is { Length: > 0 } caption ? caption : control.Node.Name)];
 
     private static bool AsksToLeave(Glance after) => after.Front is not null && after.Words.Any(words => LeaveQuestions.Any(words.Contains));
 

@@ -34,7 +34,7 @@ public enum BackKeyAnswer
 
     /// <summary>
     /// Leaves for the scene the player came from after all, where the scene's own rule leads elsewhere: for a way in that a "scene >
-    /// scene" row names.
+    /// scene" row names, or for a row that says only where the key on a dialog leads (<see cref="BackKeyRule.DialogLeadsTo"/>).
     /// </summary>
     GoesBack,
 
@@ -62,6 +62,15 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
     /// does: one character's page over the list of them.
     /// </summary>
     public bool ClosesPages { get; init; }
+
+    /// <summary>For <see cref="DialogLeadsTo"/>: the scene the player came from.</summary>
+    public const string WhereFrom = "where the player came from";
+
+    /// <summary>
+    /// Where the key on the dialog in front leaves the screen for, as that dialog's "No" does, where it does not keep to the screen:
+    /// a scene, or <see cref="WhereFrom"/>.
+    /// </summary>
+    public string? DialogLeadsTo { get; init; }
 
     /// <summary>The exceptions. Add a row only with a reason that a player would accept.</summary>
     public static readonly BackKeyRule[] Exceptions =
@@ -138,13 +147,30 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = "AvatarTopScene",
         },
-        Leads($"{ScenarioEventMyPageScene} > {ScenarioEventStoryListScene}", ScenarioEventMyPageScene,
-            "the chapter list opened from its event's top page goes back to that page, also where the player came to the top from a " +
-            "story read from the chapter list: the way in is the tap on the top, not the list seen before it"),
         Leads(ScenarioEventRankingScene, ScenarioEventMyPageScene,
             "a story event's ranking belongs to its event: its way back is the event's top page, wherever the ranking was opened from"),
         Leads(ScenarioEventRankingCharaDetailScene, ScenarioEventRankingScene,
             "one partner's ranking is a page of the event's ranking: its way back is that ranking, on the partners' tab it was chosen from"),
+        new($"{DownloadingScene}.question", BackKeyAnswer.GoesBack,
+            "the question whether to download answered \"No\" goes back to the title, and the key answers it so")
+        {
+            DialogLeadsTo = TitleScene,
+        },
+        new($"{App.Packages.OpeningMovieScene.SceneName}.skip", BackKeyAnswer.GoesBack,
+            "the question whether to skip holds the movie, which goes on to the title once it is answered either way where it has ended under it")
+        {
+            DialogLeadsTo = TitleScene,
+        },
+        new(GemShopScene, BackKeyAnswer.GoesBack,
+            "the age check that opens the gem shop, declined, goes back where the player came from, and the key declines it")
+        {
+            DialogLeadsTo = WhereFrom,
+        },
+        new(SubscriptionShopScene, BackKeyAnswer.GoesBack,
+            "the age check that opens the pass's page, declined, leads to the shop, and the key declines it")
+        {
+            DialogLeadsTo = ShopScene,
+        },
         new("StoryScene", BackKeyAnswer.ClosesPage,
             "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen"),
     ];

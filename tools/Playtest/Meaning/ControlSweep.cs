@@ -91,7 +91,7 @@ internal sealed class ControlSweep(
                 && Glance.Take(game, cues).Dialogs.Contains(ownDialog!))
             {
                 isOwnDialogTried = true;
-                Judge(baseScene, BackKeyCheck.Press(game, cues, null, rule, $"the dialog that {stop.Name} ends on"));
+                Judge(baseScene, BackKeyCheck.Press(game, cues, cameFrom, rule, $"the dialog that {stop.Name} ends on"));
                 continue;
             }
 
@@ -185,6 +185,7 @@ internal sealed class ControlSweep(
 
         WaitOutRepeatGuard(control.Node);
         changedAt = ChangedAt();
+        var depth = SceneTrail.HistoryDepth(game);
         game.Tap(control.Spot);
         lastTaps[control.Node] = game.Host.Clock.Time;
         var change = WaitForChange(before);
@@ -199,11 +200,12 @@ internal sealed class ControlSweep(
             return true;
         }
 
-        return Restore(before, held, control);
+        return Restore(before, held, control, depth);
     }
 
     /// <summary>Closes with the back key what the tap opened, checking the key as it goes; false when the screen is lost.</summary>
-    private bool Restore(Glance before, DialogState? held, Situation.Control control)
+    /// <param name="depth">How many entries the game's history held before the tap.</param>
+    private bool Restore(Glance before, DialogState? held, Situation.Control control, int depth)
     {
         var now = Glance.Take(WaitForRest(), cues);
         if (game.Host.IsQuitRequested) return false;
@@ -236,7 +238,8 @@ internal sealed class ControlSweep(
         if (opened || now.Scene != before.Scene)
         {
             var place = opened ? $"the dialog that {Describe(control.Node)} opens in {now.Scene}" : now.Scene;
-            string[]? cameFrom = opened ? null : [.. trail, before.Scene];
+            var wentBack = SceneTrail.IsWayBack(isKeyed: false, depth, SceneTrail.HistoryDepth(game));
+            string[]? cameFrom = opened ? null : BackKeyCheck.Under([.. trail, before.Scene], now.Scene, wentBack);
             Judge(now.Scene, BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(before.Scene, now.Scene), place, control.IsInBar));
         }
 

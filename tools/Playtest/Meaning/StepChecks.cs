@@ -31,6 +31,9 @@ public sealed class StepChecks
 
     private int changes;
 
+    /// <summary>How many entries the game's history held when the last scene of the trail arrived, to tell a back button's change from a tap's.</summary>
+    private int depth;
+
     public StepChecks(Playthrough game)
     {
         (this.game, host, heard, cues) = (game, game.Host, game.Host, Glance.Cues.Of(game));
@@ -40,12 +43,19 @@ public sealed class StepChecks
             // A game started anew has no way back into the one before it.
             if (game.Host != host)
             {
-                (host, changes, entering) = (game.Host, SceneChange.Count, Way.Tap);
+                (host, changes, entering, depth) = (game.Host, SceneChange.Count, Way.Tap, 0);
                 trail.Clear();
             }
 
-            if (SceneChange.Count != changes) (changes, entering) = (SceneChange.Count, way);
-            if (trail is not [.., var last] || last.Scene != game.Scene) trail.Add(new Entry(game.Scene, entering));
+            if (SceneChange.Count != changes) (changes, entering) = (SceneChange.Count, game.Host.Input.IsBackKeyDown ? Way.BackKey : way);
+            if (trail is not [.., var last] || last.Scene != game.Scene)
+            {
+                // A back button in the screen's header goes back as the key does, which the game's history shows; a tab stays a tab.
+                var now = SceneTrail.HistoryDepth(game);
+                var isWayBack = trail.Count > 0 && entering != Way.Tab && SceneTrail.IsWayBack(entering == Way.BackKey, depth, now);
+                trail.Add(new Entry(game.Scene, isWayBack ? Way.BackKey : entering));
+                depth = now;
+            }
         };
     }
 
@@ -135,7 +145,9 @@ public sealed class StepChecks
 
     /// <summary>
     /// What is wrong with the back key's leaving a scene for another, or null: it leaves for the scene the player came from, or for the
-    /// one that the scene's rule names. Home is where a screen that a tab of the bar opened may also go back to.
+    /// one that the scene's rule names. Home is where a screen that a tab of the bar opened may also go back to; home and the title
+    /// ask before they leave, and stay. The title is the way back only where the trail or the scene's rule leads there: from a scene
+    /// with nothing before it, as the game's history then holds none.
     /// </summary>
     /// <param name="trail">The scenes entered, oldest first and the one the key was pressed in last, each with how it was entered.</param>
     public static string? LandingFault(IReadOnlyList<Entry> trail, string landed)
@@ -143,17 +155,25 @@ public sealed class StepChecks
         var scene = trail[^1].Scene;
         var from = trail is [.., var last, _] ? last.Scene : null;
         var rule = from is null ? BackKeyRule.For(scene) : BackKeyRule.For(from, scene);
-        if (rule?.Answer is BackKeyAnswer.Quits or BackKeyAnswer.Refuses or BackKeyAnswer.WaitsOut || landed is TitleScene) return null;
+        if (rule?.Answer is BackKeyAnswer.Refuses or BackKeyAnswer.WaitsOut) return null;
+        if (rule?.Answer is BackKeyAnswer.Quits)
+        {
+            // The tutorial's screens before there is a home lead back to the title once the player agrees; home and the title stay.
+            return landed == TitleScene && scene is not (MyPageScene or TitleScene)
+                ? null
+                : $"The back key in {scene} leads to {landed}: {scene} asks whether to leave, and stays until the player answers.";
+        }
 
-        var ways = BackKeyCheck.WaysBack(trail, entry => entry.Scene);
+        var ways = BackKeyCheck.WaysBack(trail, entry => entry.Scene, entry => entry.How == Way.BackKey);
         var entered = ways is [.., var here] && here.Scene == scene ? here.How : Way.Tap;
         IReadOnlyList<string> expected = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn
             ? [rule.LeadsTo!]
-            : BackKeyCheck.CameFrom([.. trail.SkipLast(1).Select(entry => entry.Scene)], scene);
-        if (expected.Count == 0 || expected.Contains(landed) || entered == Way.Tab && landed == MyPageScene) return null;
+            : BackKeyCheck.CameFrom(trail) is { Count: > 0 } under ? under : [TitleScene];
+        if (expected.Contains(landed) || entered == Way.Tab && landed == MyPageScene) return null;
 
         var how = entered == Way.Tab ? "a tab of the bar" : entered == Way.BackKey ? "the back key" : "a tap";
-        return $"The back key in {scene} leads to {landed}: not back to {string.Join(" or ", expected)}, where the player came from by {how}.";
+        var whence = ways.Count > 1 ? $"where the player came from by {how}" : "as the game's history holds nothing before it";
+        return $"The back key in {scene} leads to {landed}: not back to {string.Join(" or ", expected)}, {whence}.";
     }
 
     /// <summary>No request, input lock or scene change is under way, so that what is in view is what the screen means.</summary>

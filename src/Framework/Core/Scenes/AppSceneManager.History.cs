@@ -37,6 +37,9 @@ public sealed partial class AppSceneManager
 
     public void ClearSceneHistory() => history.Clear();
 
+    /// <summary>How many entries the history holds: fewer after a change of scene than before it where the change went back.</summary>
+    public int SceneHistoryCount => history.Count;
+
     /// <summary>
     /// Drops the entry and every one after it, for a return to that entry's scene, which records it again as it loads; false, and
     /// nothing dropped, when the history no longer holds that very entry.
