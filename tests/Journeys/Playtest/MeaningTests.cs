@@ -44,6 +44,7 @@ public sealed class MeaningTests
     [InlineData("Desk.not-the-players")]
     [InlineData("Desk.interim")]
     [InlineData("Desk.again")]
+    [InlineData("Desk.returned")]
     [InlineData("Desk.over")]
     public void A_desk_whose_controls_answer_passes(string stop)
     {
@@ -360,6 +361,15 @@ public sealed class MeaningTests
                 SceneChange.To("Desk");
                 game.WaitForScene("Desk").Show(new Text("Timetable").At(Anchor.Center));
             }, backTo: "Aside"),
+
+            // Left by the header's back, the screen aside is undone, and the desk's way back is the stage again.
+            AtDesk("returned", game =>
+            {
+                SceneChange.To("Aside");
+                game.WaitForScene("Aside").Settle();
+                CommonUIManager.Instance.Header.DefaultBack();
+                game.WaitForScene("Desk").Show(new Text("Timetable").At(Anchor.Center));
+            }),
 
             // The key answers a question as its "No" does; a notice whose one button leads on may lead on.
             AtDesk("leaves", game => Leaving(game, ask => ask.ShowMessageTwoButton(ModalSize.Small, "Platform", "Go to the platform?", "Yes", "No"))),
