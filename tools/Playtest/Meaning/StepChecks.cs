@@ -43,7 +43,7 @@ public sealed class StepChecks
             // A game started anew has no way back into the one before it.
             if (game.Host != host)
             {
-                (host, changes, entering, depth) = (game.Host, SceneChange.Count, Way.Tap, 0);
+                (host, changes, entering, way, depth) = (game.Host, SceneChange.Count, Way.Tap, Way.Tap, 0);
                 trail.Clear();
             }
 
