@@ -28,8 +28,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["AvatarClosetScene.extend"] = "the avatar screens: the gem shop opened from the closet's \"More room\" goes back to the avatar top, not to the closet: " +
-            "the closet is not kept in the game's history",
     };
 
     /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>
