@@ -6,6 +6,24 @@ namespace Velora.Journeys;
 
 public sealed class AvatarShopJourneys
 {
+    /// <summary>
+    /// A piece sold for gold alone hides the dialog's gem button; the next dialog of the visit, its own thanks and a gem piece's
+    /// question, still has every button it sets up.
+    /// </summary>
+    [Fact]
+    public void After_a_gold_piece_is_bought_its_thanks_offers_to_wear_it_and_a_gem_piece_can_still_be_bought()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Hoarder).PlayTo(MyAvatarShopScene);
+
+        game.TapThrough("Hats", "Silk top hat").Settle().Tap("buy").WaitForText("1,500").Settle().Tap("Buy");
+        game.WaitForText("Thank you").Settle();
+        Assert.True(game.CanTap("Wear it now"));
+        game.Tap("No").WaitForTextToGo("Thank you").Settle();
+
+        game.TapThrough("Tops", "Midnight tailcoat").Settle().Tap("buy").WaitForText("300").Settle();
+        Assert.True(game.CanTap("Buy"));
+    }
+
     [Theory]
     [InlineData("1412")]
     [InlineData("1020")]

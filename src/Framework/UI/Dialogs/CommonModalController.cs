@@ -72,6 +72,9 @@ public partial class CommonModalController : DialogFrame
         closeButton.ResetRepeatGuard();
         Prepare(closeButton.OnClick, openEndAction, closeEndAction, orderInLayer);
         ShowRows(RowsOf(buttonLayout = layout));
+
+        // The frame is shared: a side button that the last set-up hid comes back for the next, which hides it again if it must.
+        (leftButtonItem.Active, rightButtonItem.Active) = (true, true);
         window.Rotation = 0;
     }
 
