@@ -47,7 +47,10 @@ public sealed class HostileOutcomeTests
 
         Assert.Empty(used["collect_modal"]?["bonus_list"]?.AsArray() ?? []);
         Assert.Equal(gems, Gems(game));
-        Assert.All(early, row => Assert.Equal((4, 0L), ((int)row!["status"]!, (long)row["limit"]!)));
+        // The silver bonus came with the sample's own uses before the end; the gold one, never reached, is too late now.
+        Assert.Equal(
+            [(CollectBonuses.EarnedWaiting, 0L), (CollectBonuses.TooLate, 0L)],
+            early.Select(row => ((int)row!["status"]!, (long)row["limit"]!)).Order());
     }
 
     /// <summary>The event set to its last half hour: the silver bonus's deadline, a day after the content's start, falls with it.</summary>

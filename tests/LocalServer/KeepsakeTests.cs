@@ -12,15 +12,15 @@ public sealed class KeepsakeTests : IDisposable
     public void Reading_titles_marks_only_those_held_and_a_repeat_changes_nothing()
     {
         var unread = UnreadTitles();
-        Assert.Equal(5, unread.Count);
-        Assert.Equal(5, CommonTitleBadge());
+        Assert.Equal(6, unread.Count);
+        Assert.Equal(6, CommonTitleBadge());
 
         object request = new { title_list = new[] { new { title_cd = unread[0] }, new { title_cd = "title0104" } } };
         server.User("title/read", request);
         server.User("title/read", request);
 
         Assert.Equal(unread.Skip(1), UnreadTitles());
-        Assert.Equal(4, CommonTitleBadge());
+        Assert.Equal(5, CommonTitleBadge());
         Assert.DoesNotContain(Held(), title => title == "title0104");
     }
 

@@ -38,6 +38,12 @@ public sealed class CollectListJourneys
         Assert.Equal(3, rewards.Count);
         Assert.StartsWith("Brings Gem × 100, ", rewards[0], StringComparison.Ordinal);
         Assert.Equal(["Brings Gem × 30", "Brings Gold × 2,000"], rewards[1..]);
+        // The player's own place is marked among the borders, after the last border above it.
+        var modal = scene.Pages.BorderModal;
+        Assert.Equal($"▸ You stand at No. {mine}", modal.OwnPlace);
+        var lines = game.FindAll<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy && text.Name is "border reward" or "your place")
+            .Select(text => text.Name).ToList();
+        Assert.Equal(mine > 100 ? 3 : mine > 10 ? 2 : mine > 1 ? 1 : 0, lines.IndexOf("your place"));
         game.Tap("close").WaitForTextToGo("Reward borders");
 
         var other = RowsShown(game)[0];

@@ -265,6 +265,8 @@ public sealed class CollectTopJourneys
         using var game = CollectPlay.OnTop("collect-normal");
         game.WaitForText("5 uses").WaitForText("Uses to go: 1");
         var before = CountdownHours(game);
+        // The early bonus says how many uses it asks, as its detail does.
+        Assert.True(game.Shows("6 uses") && !game.Shows("12 uses"), "the silver early bonus asks 6 uses");
 
         game.Tap("use items").WaitForText("Use the event's items");
         var useModal = game.Find<App.Events.CollectEventMypageController>().UseItemModal;
@@ -287,6 +289,7 @@ public sealed class CollectTopJourneys
         Assert.Contains("collect/bonus/earlylist", refresh[0].Actions);
         Assert.Contains("collect/user/status", refresh[0].Actions);
         Assert.True(CountdownHours(game) > before + 24, "the countdown runs to the gold early bonus");
+        Assert.True(game.Shows("12 uses"), "the gold early bonus asks 12 uses");
         game.Server.WithPlayer(context =>
         {
             var progress = context.State<CollectState>().Peek("stardust");
@@ -435,13 +438,13 @@ public sealed class CollectTopJourneys
         using var game = CollectPlay.OnTop("collect-single");
         game.WaitForText("Next").TapThrough("Next", "Close").WaitForText("Let's begin").Tap("Let's begin");
         // The route chosen on the way in begins the event's fever, which the page tells after its welcome.
-        game.WaitForText("Stories bring more wicks once you choose").Tap("close");
+        game.WaitForText("Stories bring twice the wicks once you choose").Tap("close");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
 
         game.Tap("present box").WaitForScene(PresentBoxScene).Back().WaitForScene(CollectEventMyPageScene);
 
         game.WaitUntil(() => game.CanTap("use items"), what: "the page again");
-        Assert.False(game.Shows("Let's begin") || game.Shows("Stories bring more wicks once you choose"));
+        Assert.False(game.Shows("Let's begin") || game.Shows("Stories bring twice the wicks once you choose"));
         Assert.Equal("lamplight_1", game.Server.WithPlayer(context => context.State<CollectState>().Of("lamplight").RouteCd));
     }
 

@@ -39,7 +39,9 @@ public sealed class CollectVoteJourneys
         // Entered a day before, the welcome's slips are among the 60 held already: the greeting says none were received now.
         game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("You received", StringComparison.Ordinal));
-        game.Tap("Let's begin").WaitForText("More slips once you have a candidate").Tap("close");
+        // The welcome speaks of votes as the ballot's top and its dialog do, each going to the candidate picked as one votes.
+        Assert.True(game.Shows("Cast your votes on this page: each vote takes 10 ballot slips, and goes to whichever candidate you pick as you vote."));
+        game.Tap("Let's begin").WaitForText("Twice the slips from stories and walks once you have a candidate").Tap("close");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
         Assert.Equal("9", game.Find<CollectEventMypageController>().ShownCharaCd);
         Assert.Equal("ballot_9", game.Server.WithPlayer(context => context.State<CollectState>().Peek(NightBallot).CandidateCd));
@@ -97,15 +99,15 @@ public sealed class CollectVoteJourneys
         game.WaitForText("Choosing your candidate").TapThrough("Next", "Close").WaitForTextToGo("Choosing your candidate");
         game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("The stars approve.").Tap("OK");
         game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");
-        Assert.False(game.Shows("More slips once you have a candidate"), "the fever's sheet waits for the welcome");
-        game.Tap("Let's begin").WaitForText("More slips once you have a candidate").Tap("close").WaitForTextToGo("More slips once you have a candidate");
+        Assert.False(game.Shows("Twice the slips from stories and walks once you have a candidate"), "the fever's sheet waits for the welcome");
+        game.Tap("Let's begin").WaitForText("Twice the slips from stories and walks once you have a candidate").Tap("close").WaitForTextToGo("Twice the slips from stories and walks once you have a candidate");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the fever's sheet");
 
         game.Tap("ranking").WaitForScene(CollectEventRankingScene).Back().WaitForScene(CollectEventMyPageScene);
         game.WaitUntil(() => game.CanTap("use items"), what: "the page again").Settle(seconds: 2);
-        Assert.False(game.Shows("More slips once you have a candidate"), "the page told the fever again");
+        Assert.False(game.Shows("Twice the slips from stories and walks once you have a candidate"), "the page told the fever again");
         game.Tap("Home").WaitForScene(MyPageScene).Settle(seconds: 3);
-        Assert.False(game.Shows("More slips once you have a candidate"), "home told the fever again");
+        Assert.False(game.Shows("Twice the slips from stories and walks once you have a candidate"), "home told the fever again");
     }
 
     /// <summary>Once the final count is out the poster page shows its last picture and both reports open.</summary>
@@ -136,7 +138,8 @@ public sealed class CollectVoteJourneys
         game.Tap("Yes").WaitForText("The stars approve.");
         Assert.True(game.Shows("Soren Lindqvist"));
         game.Tap("close");
-        game.PassRewards(2).WaitUntil(() => game.CanTap("use items"));
+        // The early ballot was given with the votes the sample had cast already: the supporter's bonus alone comes now.
+        game.PassRewards(1).WaitUntil(() => game.CanTap("use items"));
 
         var (votes, presents) = game.Server.WithPlayer(context =>
         {
@@ -244,7 +247,7 @@ public sealed class CollectVoteJourneys
         Assert.True(game.Shows("Your votes for Soren"));
         Assert.DoesNotContain(game.Texts, text => text.Contains("of ballot slips", StringComparison.Ordinal));
 
-        game.Tap("Yes").WaitForText("The stars approve.").Tap("Close").WaitForTextToGo("The stars approve.").PassRewards(1);
+        game.Tap("Yes").WaitForText("The stars approve.").Tap("Close").WaitForTextToGo("The stars approve.");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the vote");
         Assert.Equal(1, game.Sent("collect/item/use"));
     }

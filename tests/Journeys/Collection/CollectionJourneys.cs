@@ -38,7 +38,7 @@ public sealed class CollectionJourneys
     {
         using var game = Playthrough.Start(Collector).PlayTo(CollectionTitleScene);
         Assert.Equal(1, game.Sent("title/read"));
-        Assert.Equal(5, game.FindAll<SetTitleFrame>().Count(frame => frame.NewIconObject.Active));
+        Assert.Equal(6, game.FindAll<SetTitleFrame>().Count(frame => frame.NewIconObject.Active));
 
         game.Tap("order").Wait(1).Back().WaitForScene(CollectionSelectScene).Tap("Titles").WaitForScene(CollectionTitleScene).Wait(1);
 

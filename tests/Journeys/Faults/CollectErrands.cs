@@ -131,9 +131,10 @@ internal static class CollectErrands
         game.WaitForText("You used Keepsake Bell").Tap("OK").WaitUntil(() => game.CanTap("use items"), what: "the page in its fever");
     }
 
+    /// <summary>Two votes for Soren, which bring his supporter's bonus: the early ballot came with the votes the sample had cast.</summary>
     private static void Vote(Playthrough game)
     {
-        NoNotes(game).WaitUntil(() => game.CanTap("use items")).TapThrough("use items", "candidate Soren", "Yes")
+        NoNotes(game).WaitUntil(() => game.CanTap("use items")).TapThrough("use items", "candidate Soren", "more uses", "Yes")
             .WaitForText("Is this right?");
         game.Tap("Yes").WaitForText("Votes for Soren this time").Tap("close");
         TakeRewards(game, count: 1);

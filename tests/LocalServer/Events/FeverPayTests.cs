@@ -6,8 +6,8 @@ namespace Velora.LocalServer.Tests;
 
 /// <summary>
 /// Every fever of the sample world pays what it names: each gain that it raises (stories, walks, their gold, a party's walks) comes
-/// to the gain outside the fever times the fever's coefficient, and the words of its text name that coefficient. A gain is measured
-/// twice from the same dice, once outside any fever and once in this one.
+/// to the gain outside the fever times the fever's coefficient; and a line that promises a rise names that coefficient and the gains
+/// it raises, and no gain it leaves as it is. A gain is measured twice from the same dice, once outside any fever and once in this one.
 /// </summary>
 public sealed partial class FeverPayTests
 {
@@ -21,13 +21,7 @@ public sealed partial class FeverPayTests
         Assert.Contains(fevers, fever => fever.Kind == EventType.Party);
         foreach (var fever in fevers)
         {
-            foreach (var (gain, coefficient) in fever.Gains)
-            {
-                if (NamedMultiplier(fever.Text) is { } named && named != coefficient)
-                {
-                    unpaid.Add($"{fever.Code}: its text \"{fever.Text}\" names x{named}, its {gain} take x{coefficient}");
-                }
-            }
+            unpaid.AddRange(Unkept(fever));
 
             var (outside, inside) = fever.Kind switch
             {
@@ -84,14 +78,52 @@ public sealed partial class FeverPayTests
         Assert.Equal("cartographers_ball_fever", (string)game.User("event/user/status", new { event_cd = Ball })["fever_cd"]!);
     }
 
-    /// <summary>The multiplier that a fever's text promises in words, or null when it names none.</summary>
-    private static double? NamedMultiplier(string text)
+    /// <summary>
+    /// The words of a rise and the multiplier each names; "more" and "extra" name none, so that a line with them alone promises a rise
+    /// without saying how much.
+    /// </summary>
+    private static readonly (string Word, double? Times)[] RiseWords =
+    [
+        ("three times", 3), ("triple", 3), ("twice", 2), ("double", 2), ("half as many again", 1.5), ("more", null), ("extra", null),
+    ];
+
+    /// <summary>The words that name a gain, by the kind of event whose fevers use them.</summary>
+    private static (string Word, string[] Gains)[] GainWords(EventType kind) => kind switch
     {
-        var lower = text.ToLowerInvariant();
-        if (Times().Match(lower) is { Success: true } times) return double.Parse(times.Groups[1].Value, CultureInfo.InvariantCulture);
-        if (lower.Contains("three times", StringComparison.Ordinal) || lower.Contains("triple", StringComparison.Ordinal)) return 3;
-        if (lower.Contains("double", StringComparison.Ordinal) || lower.Contains("twice", StringComparison.Ordinal)) return 2;
-        return null;
+        EventType.Collect => [("stor", ["stories"]), ("mini game", ["walks"]), ("walk", ["walks"])],
+        EventType.Party => [("point", ["party walks"]), ("walk", ["party walks"])],
+        _ => [("stor", ["stories"]), ("scene", ["stories"]), ("mini game", ["walks"]), ("walk", ["walks"]), ("gold", ["gold"]),
+            ("point", ["stories", "walks"])],
+    };
+
+    /// <summary>
+    /// How a fever's line of a rise fails what the fever pays: a line that rises names by how much and which gains, and those are the
+    /// gains the fever raises, each by the multiplier named. A line with no word of a rise only names the fever.
+    /// </summary>
+    private static IEnumerable<string> Unkept(Fever fever)
+    {
+        var lower = fever.Text.ToLowerInvariant();
+        var rises = RiseWords.Where(rise => lower.Contains(rise.Word, StringComparison.Ordinal)).ToList();
+        double? times = Times().Match(lower) is { Success: true } match ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+        if (rises.Count == 0 && times is null) yield break;
+
+        var named = times ?? rises.Select(rise => rise.Times).FirstOrDefault(multiplier => multiplier is not null);
+        var raised = fever.Gains.Where(gain => gain.Coefficient > 1).ToList();
+        var kinds = GainWords(fever.Kind).Where(word => lower.Contains(word.Word, StringComparison.Ordinal))
+            .SelectMany(word => word.Gains).Distinct().Order(StringComparer.Ordinal).ToList();
+        var line = $"{fever.Code}: \"{fever.Text}\"";
+        if (named is null) yield return $"{line} promises a rise without saying how much (x{string.Join("/", raised.Select(gain => gain.Coefficient))})";
+        if (kinds.Count == 0) yield return $"{line} names no gain that it raises ({string.Join(", ", raised.Select(gain => gain.Gain))})";
+        foreach (var kind in kinds.Where(kind => !raised.Exists(gain => gain.Gain == kind)))
+        {
+            yield return $"{line} names {kind}, which the fever does not raise";
+        }
+
+        foreach (var (gain, coefficient) in raised)
+        {
+            if (kinds.Count > 0 && !kinds.Contains(gain)) yield return $"{line} leaves out its {gain}, raised x{coefficient}";
+            if (named is { } multiplier && multiplier != coefficient) yield return $"{line} names x{multiplier}, its {gain} take x{coefficient}";
+        }
     }
 
     [GeneratedRegex(@"[x×]\s*(\d+(?:\.\d+)?)")]

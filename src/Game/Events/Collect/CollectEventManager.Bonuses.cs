@@ -69,6 +69,19 @@ public sealed partial class CollectEventManager
         };
     }
 
+    /// <summary>So many whole uses in the event's own noun: "6 uses", "1 tap", "4 votes", "5 gifts".</summary>
+    public static string UsesText(CollectMst.CollectEvent row, int uses)
+    {
+        var key = row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE",
+            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE",
+            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_GIFT_COUNT_VALUE",
+            _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_VALUE",
+        };
+        return Localize.Format(uses == 1 ? key + "_ONE" : key, uses);
+    }
+
     /// <summary>A count of items shown as whole uses: truncated, and 0 for an event without a use unit.</summary>
     public static int Uses(CollectMst.CollectEvent row, int items) => row.UseUnitCount > 0 ? Math.Max(items, 0) / row.UseUnitCount : 0;
 

@@ -95,12 +95,15 @@ public sealed partial class CollectEventMypageController
         ItemBase? item;
         string title;
         string condition;
+        var caption = "";
         if (early is not null)
         {
             var bonuses = row.BonusListData.FindAllBonusItems(early.BonusCd);
             item = CollectEventManager.ShownReward(bonuses.SelectMany(bonus => bonus.AllItemList));
             title = Localize.Text("COLLECT_EVENT_MYPAGE_EARLY_BONUS");
             condition = bonuses.FirstOrDefault()?.Description ?? "";
+            // What the bonus asks, in the event's own noun, as its detail and the bonus list count it.
+            if (bonuses.FirstOrDefault() is { } bonus) caption = CollectEventManager.UsesText(row, CollectEventManager.Uses(row, bonus.CollectItemCount));
             earlyOrRankingSlot.ShowTimeLeft((long)CollectEventManager.EarlyTimeLeft(early, Session, Api.AnsweredAt).TotalSeconds, Api.AnsweredAt);
         }
         else
@@ -119,7 +122,7 @@ public sealed partial class CollectEventMypageController
         }
 
         var shown = (earlyOrRankingBonusItem, earlyOrRankingTexture);
-        earlyOrRankingSlot.Show(title, earlyOrRankingTexture, "", () => OpenDetail(shown.earlyOrRankingBonusItem, shown.earlyOrRankingTexture, condition));
+        earlyOrRankingSlot.Show(title, earlyOrRankingTexture, caption, () => OpenDetail(shown.earlyOrRankingBonusItem, shown.earlyOrRankingTexture, condition));
     }
 
     /// <summary>A bonus's reward with the count that it gives and what earns it.</summary>

@@ -83,7 +83,7 @@ public sealed partial class CollectEventMypageController
             : "";
         yield return FirstPresentModal.ShowAndWait(
             EventKind.CollectEvent, Localize.Text("COLLECT_EVENT_FIRST_PRESENT_TITLE"), received, item?.ImageFilename ?? row.ItemCd,
-            row.CollectItemName, item?.Description ?? "", bottom is null ? "" : Localize.Text(bottom));
+            row.CollectItemName, item?.Description ?? "", bottom is null ? "" : Localize.Format(bottom, row.UseUnitCount, row.CollectItemName));
     }
 
     /// <summary>The event's guide to choosing; without one, or without pages, it is passed over.</summary>

@@ -123,14 +123,7 @@ public sealed partial class CollectEventMypageController
             PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_GIFT_COUNT_LABEL",
             _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_LABEL",
         };
-        var valueKey = row.EventType switch
-        {
-            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE",
-            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE",
-            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_GIFT_COUNT_VALUE",
-            _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_VALUE",
-        };
-        totalText.Format(uses == 1 ? valueKey + "_ONE" : valueKey, uses);
+        totalText.Value = CollectEventManager.UsesText(row, uses);
 
         // The use modals offer the items held as the page last showed them: a ranking that ended under the page is the server's to
         // refuse.

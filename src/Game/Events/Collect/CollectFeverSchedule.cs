@@ -15,12 +15,29 @@ public static class CollectFeverSchedule
     /// <summary>The plain mark, for a fever of both kinds.</summary>
     public const string FeverAny = "collect_icon_fever";
 
-    public static FeverSchedule Of(IEnumerable<Fever> fevers, string itemName) => new(
-        Localize.Text("COLLECT_EVENT_FEVER_MODAL_TITLE"),
-        [.. fevers.Select(Row)],
-        [],
-        Localize.Format("COLLECT_EVENT_FEVER_MODAL_BOTTOM_TEXT", itemName),
-        Localize.Text("COLLECT_EVENT_FEVER_MODAL_TOP_TEXT"));
+    public static FeverSchedule Of(IEnumerable<Fever> fevers, string itemName)
+    {
+        var all = fevers.ToList();
+        return new(
+            Localize.Text("COLLECT_EVENT_FEVER_MODAL_TITLE"),
+            [.. all.Select(Row)],
+            [],
+            Localize.Format(BottomKey(all), itemName),
+            Localize.Text("COLLECT_EVENT_FEVER_MODAL_TOP_TEXT"));
+    }
+
+    /// <summary>The line under the schedule names only the gains that some fever of the event raises: stories, walks, or both.</summary>
+    private static string BottomKey(List<Fever> fevers)
+    {
+        var stories = fevers.Exists(fever => fever.Type != Fever.FeverType.Minigame && fever.CoefficientStory > 1);
+        var walks = fevers.Exists(fever => fever.Type != Fever.FeverType.Story && fever.CoefficientMinigame > 1);
+        return (stories, walks) switch
+        {
+            (true, false) => "COLLECT_EVENT_FEVER_MODAL_BOTTOM_STORY_TEXT",
+            (false, true) => "COLLECT_EVENT_FEVER_MODAL_BOTTOM_MINIGAME_TEXT",
+            _ => "COLLECT_EVENT_FEVER_MODAL_BOTTOM_TEXT",
+        };
+    }
 
     public static FeverScheduleRow Row(Fever fever)
     {

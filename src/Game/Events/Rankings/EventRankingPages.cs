@@ -135,7 +135,7 @@ public sealed class EventRankingPages<TRow> : Node
 
     public void OpenBorders()
     {
-        if (HasRanking) BorderModal.SetupToShow(borders);
+        if (HasRanking) BorderModal.SetupToShow(borders, MyRowIndex(rows, UserConfig.GetFrinendSearchCode()) is { } mine ? rows[mine].Rank : null);
     }
 
     private void ShowPage(IReadOnlyList<TRow> shown)

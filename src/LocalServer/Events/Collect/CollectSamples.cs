@@ -110,6 +110,7 @@ internal static class CollectSamples
         progress.Votes["ballot_9"] = 30;
         progress.Votes["ballot_3"] = 10;
         progress.Granted.Add("ballot_c1");
+        PayWhatIsDue(context, NightBallot);
     }
 
     /// <summary>In the contribution, with nothing chosen: the server chooses for them.</summary>
@@ -226,7 +227,28 @@ internal static class CollectSamples
             if (row.IsTouch) LayTaps(progress.RouteOf(route.RouteCd), route, uses);
         }
 
+        PayWhatIsDue(context, eventCd);
+    }
+
+    /// <summary>
+    /// Gives every bonus that the items spent and the votes given have reached and that is still to be earned, as the uses that spent
+    /// them gave it: a sample laid down at a bonus's count has been paid it. Those uses were made before today, so the titles they gave
+    /// have been told of already.
+    /// </summary>
+    private static void PayWhatIsDue(ActionContext context, string eventCd)
+    {
+        var titles = context.State<TitleCase>();
+        var untold = titles.Unannounced.ToHashSet();
+        var held = EventCalendar.Find(context, eventCd)!;
+        var (row, progress, spent) = (CollectEventRow.Of(context, held), context.State<CollectState>().Of(eventCd), held.Standing.PointsSpent);
         CollectBonuses.GrantCollection(context, row, progress, spent, new());
+        CollectBonuses.GrantEarly(context, row, progress, spent, new());
+        foreach (var (candidateCd, votes) in progress.Votes.ToList())
+        {
+            CollectBonuses.GrantVotes(context, row, progress, candidateCd, votes, new());
+        }
+
+        titles.Unannounced.RemoveAll(titleCd => !untold.Contains(titleCd));
     }
 
     /// <summary>Puts a route's progress where so many taps from its start take it; fewer taps than the route has never clear it.</summary>

@@ -2,7 +2,9 @@ using App.Api;
 using App.Events;
 using App.Packages;
 using Velora.Core;
+using Velora.Http;
 using Velora.Playtest;
+using Velora.UI;
 using static App.Api.CollectMst.CollectEvent.BonusList;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
 using RankingType = App.Api.CollectMst.CollectEvent.RankingType;
@@ -218,6 +220,46 @@ public sealed class CollectScreensTests
 
         Assert.Equal((icon, mark), (row.IconName, row.Mark));
         Assert.Equal(["–"], row.Text.Split(' ')[1..^1]);
+    }
+
+    /// <summary>
+    /// The ballot's grid and guide say what a vote does, and the fund's guide counts gifts: a vote may go to any candidate, picked as
+    /// one votes, and opens on the one last voted for; the interim count is the ranking's; no guide says a use gives items at once.
+    /// </summary>
+    [Fact]
+    public void The_ballots_grid_and_guides_say_whom_a_vote_goes_to_and_the_funds_guide_counts_gifts()
+    {
+        using var game = Playthrough.Stage();
+        using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        string Guide(string page) => web.GetStringAsync(WWWClientConf.Instance.WebviewSiteUrl + "guides/" + page).GetAwaiter().GetResult();
+        var (grid, ballot, fund) = (Localize.Text("COLLECT_EVENT_CHANGE_PARTNER_VOTE_INFO"), Guide("collect-vote.html"), Guide("collect-contribute.html"));
+
+        const string Pick = "may go to any candidate: you pick whom as you vote, and the vote opens on the one you last voted for";
+        Assert.Contains(Pick, grid, StringComparison.Ordinal);
+        Assert.Contains(Pick, ballot, StringComparison.Ordinal);
+        Assert.Contains("is the count as it stands, as the ranking shows it", ballot, StringComparison.Ordinal);
+        Assert.Contains("Each gift takes so many of your items", fund, StringComparison.Ordinal);
+        Assert.All([ballot, fund], page => Assert.DoesNotContain("Each use gives", page, StringComparison.Ordinal));
+    }
+
+    /// <summary>The line under the schedule names the gains that the event's fevers raise and no other.</summary>
+    [Theory]
+    [InlineData("story", "", "During a fever, stories bring more winter coins.")]
+    [InlineData("minigame", "minigame", "During a fever, walks bring more winter coins.")]
+    [InlineData("story", "minigame", "During a fever, stories and walks bring more winter coins.")]
+    [InlineData("both", "", "During a fever, stories and walks bring more winter coins.")]
+    public void The_schedules_line_names_only_the_gains_its_fevers_raise(string first, string second, string line)
+    {
+        using var game = Playthrough.Stage();
+        static CollectMst.CollectEvent.Fever Fever(string type) => new()
+        {
+            TypeString = type,
+            CoefficientStory = type == "minigame" ? 1 : 2,
+            CoefficientMinigame = type == "story" ? 1 : 2,
+        };
+        string[] types = second == "" ? [first] : [first, second];
+
+        Assert.Equal(line, CollectFeverSchedule.Of(types.Select(Fever), "winter coins").Attention);
     }
 
     private static RankingBonus Ranking(string title, string candidate, params ItemBase.Present[] presents) =>

@@ -35,4 +35,46 @@ public sealed class CollectSampleTests
             Assert.Equal(held - unit, (int?)box?["item_count"] ?? 0);
         }
     }
+
+    /// <summary>
+    /// A bonus comes with the use that reaches its count, so a sample laid down at or past a count has been given that bonus: each
+    /// collection tier, early bonus still open and candidate's vote bonus that the items spent and votes given reach is the player's.
+    /// </summary>
+    [Theory]
+    [InlineData("veteran")]
+    [InlineData("hoarder")]
+    [InlineData("collect-normal")]
+    [InlineData("collect-touch")]
+    [InlineData("collect-touch-last")]
+    [InlineData("collect-voter")]
+    [InlineData("collect-contribute")]
+    [InlineData("collect-ended")]
+    public void A_sample_laid_down_at_a_bonuss_count_has_been_given_it(string player)
+    {
+        using var game = new TestServer(player);
+        game.User("user/status");
+        var unpaid = game.Server.WithPlayer(context =>
+        {
+            List<string> missing = [];
+            foreach (var held in EventCalendar.Held(context, EventType.Collect).Where(held => held.IsEntered))
+            {
+                var row = CollectEventRow.Of(context, held);
+                var progress = context.State<CollectState>().Peek(held.EventCd);
+                var spent = held.Standing.PointsSpent;
+                var due = row.BonusList.CollectionBonus.Where(tier => !tier.OverFlowFlg && tier.CollectItemCount <= spent)
+                    .Select(tier => (tier.CollectBonusCd, tier.CollectItemCount))
+                    .Concat(CollectBonuses.EarlyOf(row).Where(bonus => bonus.CollectItemCount <= spent && context.Now <= bonus.ExpiresAt)
+                        .Select(bonus => (bonus.BonusCd, bonus.CollectItemCount)))
+                    .Concat(row.BonusList.Bonus.Where(bonus => bonus.BonusGroupType == CollectBonuses.VoteChara
+                            && bonus.CollectItemCount <= progress.Votes.GetValueOrDefault(bonus.CollectVoteCharaCd))
+                        .Select(bonus => (bonus.BonusCd, bonus.CollectItemCount)));
+                missing.AddRange(due.Where(bonus => !progress.Granted.Contains(bonus.Item1))
+                    .Select(bonus => $"{held.EventCd}: {bonus.Item1} for {bonus.Item2}, with {spent} spent"));
+            }
+
+            return missing;
+        });
+
+        Assert.Empty(unpaid);
+    }
 }

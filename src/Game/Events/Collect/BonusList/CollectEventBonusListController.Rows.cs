@@ -184,14 +184,7 @@ public sealed partial class CollectEventBonusListController
         var row = shown.Event;
         if (CollectEventManager.TakesNoneAtOnce(row)) return heading;
         var uses = CollectEventManager.Uses(row, shown.Status.TotalCollectCount);
-        var key = row.EventType switch
-        {
-            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE",
-            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE",
-            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_GIFT_COUNT_VALUE",
-            _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_VALUE",
-        };
-        return Localize.Format("COLLECT_EVENT_BONUS_LIST_LOCKED", heading, Localize.Format(uses == 1 ? key + "_ONE" : key, uses));
+        return Localize.Format("COLLECT_EVENT_BONUS_LIST_LOCKED", heading, CollectEventManager.UsesText(row, uses));
     }
 
     /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>

@@ -11,7 +11,10 @@ public sealed partial class CollectEventRankingCharaDetailSceneController
         row => CollectEventRankingTexts.Uses(row.VoteCount, useUnitCount),
         ScoreIcon: "star",
         PageTextKey: "COLLECT_EVENT_RANKING_PAGE_TEXT",
-        BorderTitleKey: "COLLECT_EVENT_RANKING_CHARA_DETAIL_BORDER_MODAL_TITLE"), rows);
+        BorderTitleKey: "COLLECT_EVENT_RANKING_CHARA_DETAIL_BORDER_MODAL_TITLE",
+        BorderReward: rank => session is { } shown
+            ? CollectEventRankingTexts.RewardOf(shown.Event, rank, RewardMasters.Loaded(), Param.CollectVoteCharaCd) : "",
+        RewardBorders: () => session is { } shown ? CollectEventRankingTexts.BordersOf(shown.Event, Param.CollectVoteCharaCd) : []), rows);
 
     public EventRankingPages<CollectRankingVoteList.Ranking> Pages => pages;
 

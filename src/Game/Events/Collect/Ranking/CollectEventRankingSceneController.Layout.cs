@@ -24,7 +24,8 @@ public sealed partial class CollectEventRankingSceneController
             ScoreIcon: "star",
             PageTextKey: "COLLECT_EVENT_RANKING_PAGE_TEXT",
             BorderTitleKey: "COLLECT_EVENT_RANKING_BORDER_MODAL_TITLE",
-            BorderReward: rank => session is { } shown ? CollectEventRankingTexts.RewardOf(shown.Event, rank, RewardMasters.Loaded()) : ""), rows);
+            BorderReward: rank => session is { } shown ? CollectEventRankingTexts.RewardOf(shown.Event, rank, RewardMasters.Loaded()) : "",
+            RewardBorders: () => session is { } shown ? CollectEventRankingTexts.BordersOf(shown.Event) : []), rows);
         allTabButton = Button.Tab("COLLECT_EVENT_RANKING_TAB_ALL", () => SelectTab(Tab.All));
         hisTabButton = Button.Tab("COLLECT_EVENT_RANKING_TAB_CANDIDATE", () => SelectTab(Tab.His));
         tabBar = new Grid(2, Space.XS, 56) { allTabButton, hisTabButton };

@@ -35,8 +35,16 @@ public sealed record CollectEventRankingTexts(string TitleKey, string CountLabel
     /// What the event's ranking reward for a place of the players' ranking brings, named as its popups name it: "Brings Gem × 300,
     /// Moonlit Passenger"; empty for a place that no reward covers.
     /// </summary>
-    public static string RewardOf(CollectMst.CollectEvent row, int rank, RewardMasters masters) =>
-        EventRankingRewards.BringsOf(row.BonusListData.RankingBonusList.Where(bonus => bonus.CollectVoteCharaCd == ""), rank, masters);
+    /// <param name="candidateCd">The candidate whose voters' ranking the place is in; empty for the players' ranking.</param>
+    public static string RewardOf(CollectMst.CollectEvent row, int rank, RewardMasters masters, string candidateCd = "") =>
+        EventRankingRewards.BringsOf(RewardsOf(row, candidateCd), rank, masters);
+
+    /// <summary>The last place of each ranking reward of the players' ranking, or of a candidate's voters: its reward borders.</summary>
+    public static IEnumerable<int> BordersOf(CollectMst.CollectEvent row, string candidateCd = "") =>
+        EventRankingRewards.BordersOf(RewardsOf(row, candidateCd));
+
+    private static IEnumerable<RankingBonus> RewardsOf(CollectMst.CollectEvent row, string candidateCd) =>
+        row.BonusListData.RankingBonusList.Where(bonus => bonus.CollectVoteCharaCd == candidateCd);
 
     /// <summary>The place of the player or a candidate: a place of 0 or more in the ranking shows its number.</summary>
     public static string PlaceText(bool isCounting, bool isRanked, int rank) => EventRankingPaging.PlaceText(isCounting, isRanked && rank >= 0, rank);
