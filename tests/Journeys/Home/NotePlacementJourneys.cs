@@ -22,6 +22,11 @@ public sealed class NotePlacementJourneys
     [InlineData("veteran", MinigameHistoryScene)]
     [InlineData("veteran", MyPageScene)]
     [InlineData("veteran", MinigameCardRentalScene)]
+    [InlineData("veteran", StoryScene)]
+    [InlineData("veteran", ItemBoxScene)]
+    [InlineData("veteran", PresentBoxScene)]
+    [InlineData("event-partner", ScenarioEventStoryListScene)]
+    [InlineData("event-fork", ScenarioEventRankingScene)]
     public void A_found_note_covers_no_control_or_figure_and_reads_its_whole_title(string player, string scene)
     {
         using var game = Playthrough.Start(player).PlayTo(scene);
@@ -34,10 +39,10 @@ public sealed class NotePlacementJourneys
         var near = banner.ScreenRect.Inset(new Insets(2, -Clearance, 2, -Clearance));
         var covered = game.FindAll<Node>()
             .Where(node => node.IsActiveInHierarchy && !node.SelfAndAncestors().Any(part => part is ModelessBanner))
-            .Where(node => node is CommonButton || node is CommonText { Value: var words } && words.Any(char.IsAsciiDigit))
-            .Where(node => !near.Intersect(node.ScreenRect).IsEmpty)
-            .Select(node => $"{node.Name} {(node as CommonText)?.Value}");
-        Assert.Empty(covered);
+            .Where(node => node is CommonButton or PageFooterContainerController || node is CommonText { Value: var words } && words.Any(char.IsAsciiDigit))
+            .Where(node => !near.Intersect(Seen(node)).IsEmpty)
+            .Select(node => $"{node.Name} {(node as CommonText)?.Value} in {Seen(node)}");
+        Assert.True(!covered.Any(), $"The note in {banner.ScreenRect} covers {string.Join(", ", covered)}.");
         var title = banner.SelfAndDescendants().OfType<Text>().Single(text => text.Value == Title);
         Assert.False(title.Overflows, $"The title is cut to {title.TextSize} in {title.ScreenRect}.");
         Assert.True(game.Shows("Found"));
@@ -78,6 +83,10 @@ public sealed class NotePlacementJourneys
         game.Tap("Dismiss").WaitUntil(() => !CommonModelessController.Instance.IsUnderWay, what: "the note to go").Settle();
         Assert.Equal(before, Controls(game));
     }
+
+    /// <summary>The part of the node that the lists holding it leave in sight: a row scrolled out from under a note is not covered.</summary>
+    private static Rect Seen(Node node) =>
+        node.SelfAndAncestors().Skip(1).Where(holder => holder.ClipsChildren).Aggregate(node.ScreenRect, (seen, holder) => seen.Intersect(holder.ScreenRect));
 
     /// <summary>Where each button of the screen, the note's aside, stands.</summary>
     private static List<string> Controls(Playthrough game) =>

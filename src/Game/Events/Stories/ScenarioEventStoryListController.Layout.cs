@@ -29,7 +29,8 @@ public sealed partial class ScenarioEventStoryListController
     {
         chapterList = new EventChapterListView(chapterCells);
         prologuePanel = new Column(Space.XS) { chapterToggle.Aligned(Align.Start), prologueText };
-        page = new Node { new Column { Stage(), chapterList.Grow().Spaced(-Space.S, 0) } }
+        // The stage and the chapters fill the screen: the notes of arriving stand over the line between them.
+        page = new Node { new Column { Stage(), ModelessBanner.Band("SCENARIO_EVENT_STORY_LIST_BAND"), chapterList.Grow() } }
             .Padded(new Insets(Space.Side, Space.Header, Space.Side, Space.Footer));
         var backdrop = new Node { new Page(Backdrop.Corridor), bgImage.Fill(), bgBlur.Fill(), new Shape(Palette.Night.WithAlpha(0.45f)) };
         Add(backdrop, page, confirmModal, helpModal);

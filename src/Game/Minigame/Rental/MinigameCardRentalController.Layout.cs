@@ -36,7 +36,7 @@ public sealed partial class MinigameCardRentalController
         new Column(Space.S)
         {
             // The list and its controls fill the screen: the notes of arriving stand over this line, not over a guest or the button.
-            new Node { Label.Body("MINIGAME_CARD_RENTAL_HINT").Centered().Toned(Tone.Muted).Fill() }.Tall(ModelessBanner.BandHeight).HoldsNotices(),
+            ModelessBanner.Band("MINIGAME_CARD_RENTAL_HINT"),
             tabs,
             new Row(Space.S, Align.Center) { filterButton.Grow(), sortButton.Grow() },
             new Row(Space.S, Align.Center) { followCountRow, new Spacer(), updateButton },

@@ -91,7 +91,8 @@ public sealed partial class MinigameTopSceneController
             }),
             pager.Tall(CardRectangleView.CardHeight + 40),
             new Row(Space.M, Align.Center, justify: Align.Center) { cardStoryButton, dots },
-            new Spacer(),
+            // The notes of arriving stand in the room above the walk buttons, clear of the deck's page dots.
+            new Spacer().HoldsNotices(),
             new Row(Space.M, justify: Align.Center) { oneButton.Wide(300), tenButton.Wide(300).Holding(tutorialArrow.At(Anchor.Top, 0, 60)) },
         }.Padded(Space.Side - Space.S, Space.S),
         upDownAnimator, staminaRecover, partyStaminaRecover, tutorialInfo, helpModal, cardDetail,

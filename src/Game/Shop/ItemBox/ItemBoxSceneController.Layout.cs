@@ -20,7 +20,13 @@ public sealed partial class ItemBoxSceneController
 
     protected override Node Layout() => new Page(Backdrop.Compartment)
     {
-        new Column(Space.S) { filterButton.Aligned(Align.End).KeepsNoticesClear(), itemBoxListViewController.Grow() },
+        new Column(Space.S)
+        {
+            // The rows fill the screen: the notes of arriving stand over this line, not over an item or its button.
+            ModelessBanner.Band("ITEM_BOX_HINT"),
+            filterButton.Aligned(Align.End),
+            itemBoxListViewController.Grow(),
+        },
         listPicker,
         useItemModal,
     };

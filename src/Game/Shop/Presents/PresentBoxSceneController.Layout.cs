@@ -54,6 +54,8 @@ public sealed partial class PresentBoxSceneController
     {
         new Column(Space.S)
         {
+            // The rows fill the screen: the notes of arriving stand over this line, not over a present or its button.
+            ModelessBanner.Band("PRESENT_HINT"),
             tabPageScrollViewController.Grow(),
             closetRow,
             new Row(Space.M) { historyButton, declutterAllSelectButton, allReceiveButton, deleteButton },

@@ -19,7 +19,8 @@ public sealed partial class StoryListSceneController
 
     public StoryListSceneController()
     {
-        var page = new Page(Backdrop.Corridor) { new Column { Stage(), chapterList.Grow().Spaced(-Space.S, 0) } };
+        // The stage and the chapters fill the screen: the notes of arriving stand over the line between them.
+        var page = new Page(Backdrop.Corridor) { new Column { Stage(), ModelessBanner.Band("STORY_LIST_BAND"), chapterList.Grow() } };
         Add(page.Padded(new Insets(Space.Side, Space.Header, Space.Side, Space.Footer)));
         Add(tutorial, rereadModal, completeBonusModal, cardDetailPopup);
     }

@@ -11,8 +11,18 @@ public sealed class ModelessBanner : CommonButton
     private const float MoveDuration = 0.3f;
     private const float PictureSize = 80;
 
-    /// <summary>The height of a band that a screen keeps for its notices: a notice of a title and two lines, with room around it.</summary>
-    public const float BandHeight = 150;
+    /// <summary>
+    /// The height of a band that a screen keeps for its notices: a notice of a title and two lines, with the room around it that
+    /// keeps it from reading as a part of the row above or below.
+    /// </summary>
+    public const float BandHeight = 160;
+
+    /// <summary>
+    /// A band of a line of words, for a screen whose rows and controls fill it: its notices stand over the words, and over no row
+    /// or button, for the few seconds they show.
+    /// </summary>
+    public static Node Band(string textKey) =>
+        new Node { Label.Body(textKey).Centered().Toned(Tone.Muted).Fill() }.Tall(BandHeight).HoldsNotices();
 
     private static readonly ButtonSkin Face = ButtonSkin.Plum with { Shadow = Palette.Scrim.WithAlpha(0.4f) };
 

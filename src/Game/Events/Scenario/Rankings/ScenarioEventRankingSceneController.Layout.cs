@@ -27,10 +27,11 @@ public sealed partial class ScenarioEventRankingSceneController
             {
                 Place("SCENARIO_EVENT_RANKING_MY_RANK", myRankText), Place("SCENARIO_EVENT_RANKING_MY_POINT", myPointText),
             },
-            noticeText,
+            // The places and the rows fill the screen: the notes of arriving stand over the line on when places are counted.
+            Band(noticeText),
             pages.Grow(),
         };
-        hisContent = new Column(Space.S) { partnerNoticeText, characterGrid.Grow() }.Hidden();
+        hisContent = new Column(Space.S) { Band(partnerNoticeText), characterGrid.Grow() }.Hidden();
     }
 
     protected override Node Layout() => new Node
@@ -42,6 +43,8 @@ public sealed partial class ScenarioEventRankingSceneController
         rows,
         pages.BorderModal,
     };
+
+    private static Node Band(CommonText words) => new Node { words.Fill() }.Tall(ModelessBanner.BandHeight).HoldsNotices();
 
     private static Node Place(string captionKey, CommonText value) =>
         Panel.Well(new Column(2, Align.Center) { Label.Small(captionKey).OneLine(), value }).Padded(Space.XS);
