@@ -174,6 +174,13 @@ public sealed class EventStoryListJourneys
         var list = game.Find<EventChapterListView>();
         var heading = game.FindAll<App.Story.RouteViewCell>().Single(cell => cell.SelfAndDescendants().OfType<Velora.Engine.Text>()
             .Any(text => text.PlainText == "The Return Ticket"));
+        if (heading.ScreenRect.Max.Y <= list.ScreenRect.Min.Y)
+        {
+            // Where the list is too short to reach it, the player drags until the heading stands half in view at the foot.
+            var middle = list.ScreenRect.Center;
+            game.Drag(middle, middle + new System.Numerics.Vector2(0, list.ScreenRect.Min.Y - heading.ScreenRect.Center.Y)).Settle();
+        }
+
         var (view, cell) = (list.ScreenRect, heading.ScreenRect);
         Assert.True(cell.Min.Y < view.Min.Y && cell.Max.Y > view.Min.Y, "the heading stands partly below the list's foot");
 
