@@ -18,10 +18,48 @@ public sealed class AvatarShopJourneys
         game.TapThrough("Hats", "Silk top hat").Settle().Tap("buy").WaitForText("1,500").Settle().Tap("Buy");
         game.WaitForText("Thank you").Settle();
         Assert.True(game.CanTap("Wear it now"));
-        game.Tap("No").WaitForTextToGo("Thank you").Settle();
+        game.Tap("Close").WaitForTextToGo("Thank you").Settle();
 
         game.TapThrough("Tops", "Midnight tailcoat").Settle().Tap("buy").WaitForText("300").Settle();
         Assert.True(game.CanTap("Buy"));
+    }
+
+    /// <summary>A piece with one price, in gems or in gold alone, is asked about with "No" and its Buy side by side on one row.</summary>
+    [Theory]
+    [InlineData("Tops", "Midnight tailcoat", "300")]
+    [InlineData("Hats", "Silk top hat", "1,500")]
+    public void A_piece_of_one_price_puts_no_beside_its_buy(string category, string piece, string price)
+    {
+        using var game = Playthrough.Start(SamplePlayer.Hoarder).PlayTo(MyAvatarShopScene);
+
+        game.TapThrough(category, piece).Settle().Tap("buy").WaitForText(price).Settle();
+        var texts = game.FindAll<Text>();
+        var no = texts.Last(text => text.Value == "No").ScreenRect;
+        var buy = texts.Last(text => text.Value == "Buy").ScreenRect;
+        Assert.True(Math.Abs(no.Center.Y - buy.Center.Y) < 40, $"No at {no}, Buy at {buy}.");
+        Assert.True(no.Center.X < buy.Center.X, $"No at {no}, Buy at {buy}.");
+    }
+
+    /// <summary>What the shop lists under "Everything" holds every piece a category of it lists, before a purchase and after two.</summary>
+    [Fact]
+    public void Everything_lists_every_piece_of_the_categories_beside_it()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyAvatarShopScene);
+
+        game.TapThrough("Everything").Settle();
+        Assert.True(game.CanTap("Midnight tailcoat") && game.CanTap("Silk top hat"), string.Join(" | ", game.Texts));
+        game.Tap("categories back").Settle();
+
+        game.TapThrough("Tops", "Midnight tailcoat").Settle().Tap("buy").WaitForText("300").Settle().Tap("Buy");
+        game.WaitForText("Thank you").Settle().Tap("Close").WaitForTextToGo("Thank you").Settle();
+        game.TapThrough("Hats", "Silk top hat").Settle().Tap("buy").WaitForText("1,500").Settle().Tap("Buy");
+        game.WaitForText("Thank you").Settle().Tap("Close").WaitForTextToGo("Thank you").Settle();
+
+        game.TapThrough("Skirts").Settle();
+        var skirts = game.FindAll<AvatarThumbnailController>().Count;
+        game.Tap("categories back").Settle().TapThrough("Everything").Settle();
+        Assert.True(skirts > 0);
+        Assert.True(game.FindAll<AvatarThumbnailController>().Count > skirts, string.Join(" | ", game.Texts));
     }
 
     [Theory]

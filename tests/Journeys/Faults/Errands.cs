@@ -34,7 +34,7 @@ internal static class Errands
             .TapThrough("My outfit", "Hats", "Conductor's cap").Settle().Tap("finish").WaitForText("A new look").Tap("Close")),
         new("a piece bought", Marks(context => context.State<Closet>().Items.Count), game => game
             .TapThrough("Shop", "Boutique", "Scarves", "Woollen scarf").Settle().Tap("buy").Settle().Tap("Buy")
-            .WaitForText("Thank you").Tap("No")),
+            .WaitForText("Thank you").Tap("Close")),
         new("a deck saved", Marks(context => context.State<DeckState>().Decks), game => game
             .TapThrough("Cards", "Decks", "position 3").Tap(NewestCard).Settle().Tap("Home").WaitForScene(MyPageScene)),
         new("a party deck saved", Marks(context => context.State<PartyDeckState>().Decks), game => game

@@ -135,8 +135,13 @@ public sealed class AvatarDataManager : Node
     public List<string> GetShopCategoryCdList(string avatarType) =>
         [.. ShopAvatarList.Where(row => row.AvatarType == avatarType).Select(row => row.ItemCategoryCd).Distinct()];
 
-    public List<AvatarMst.Avatar> GetShopAvatarListByItemCategoryCd(string itemCategoryCd) =>
-        [.. ShopAvatarList.Where(row => row.ItemCategoryCd == itemCategoryCd)];
+    /// <summary>The parts on sale in a category; "mav_00" and "pav_00" hold every part that any clothing category of the figure lists.</summary>
+    public List<AvatarMst.Avatar> GetShopAvatarListByItemCategoryCd(string itemCategoryCd) => itemCategoryCd switch
+    {
+        nameof(AvatarMst.Category.mav_00) => ShopInCategories(AvatarConst.MyClothes),
+        nameof(AvatarMst.Category.pav_00) => ShopInCategories(AvatarConst.PartnerClothes),
+        _ => [.. ShopAvatarList.Where(row => row.ItemCategoryCd == itemCategoryCd)],
+    };
 
     public AvatarMst.Avatar? GetShopAvatarByAvatarItemCd(string avatarItemCd) => ShopAvatarList.Find(row => row.AvatarItemCd == avatarItemCd);
 
@@ -196,6 +201,9 @@ public sealed class AvatarDataManager : Node
 
     private IEnumerable<UserAvatarItem> Worn(string avatarType) =>
         TempUserAvatarItemList.Where(item => item.EquipFlg && item.AvatarType == avatarType);
+
+    private List<AvatarMst.Avatar> ShopInCategories(IReadOnlyList<AvatarMst.Category> categories) =>
+        [.. ShopAvatarList.Where(row => categories.Any(category => row.IsCategory(category)))];
 
     private List<UserAvatarItem> InCategories(IReadOnlyList<AvatarMst.Category> categories) =>
         [.. TempUserAvatarItemList.Where(item => categories.Any(category => item.Mst.IsCategory(category)))];

@@ -12,7 +12,7 @@ public sealed partial class BuyAvatarModalController
         var isPointOnly = pointOnly || avatar.GoldPrice < 1;
         var hasRoom = status.HasEnoughRoom(1);
         // Without buttons of its own, the frame closes by its cross.
-        SetupBegin(GetButtonLayout(status, isPointOnly), Localize.Text("STORY_MISSION_AVATAR_BUY_TITLE"), showCloseButton: !hasRoom && !isPointOnly);
+        SetupBegin(GetButtonLayout(status, isPointOnly, isGoldOnly: avatar.PointPrice < 1), Localize.Text("STORY_MISSION_AVATAR_BUY_TITLE"), showCloseButton: !hasRoom && !isPointOnly);
         SetupSideButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), () => tokushoho.SetupToShow(TokushohoPopupController.TokushohoType.Normal));
         SetupTextInLine0ButtonArea(Localize.Text("TOKUSHOHO_BUY_COUNT_ONE_TEXT"));
 
@@ -52,16 +52,16 @@ public sealed partial class BuyAvatarModalController
             return;
         }
 
+        if (avatar.PointPrice < 1)
+        {
+            SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), Close);
+            SetupPositiveIconButton(ButtonPos.Right, SpriteIcon.Gold, Num(avatar.GoldPrice), buy, () => PayInGold(needsCloset));
+            return;
+        }
+
         SetupNegativeButton(ButtonPos.Center, Localize.Text("NO"), Close);
         SetupPositiveIconButton(ButtonPos.Left, SpriteIcon.Gold, Num(avatar.GoldPrice), buy, () => PayInGold(needsCloset));
-        if (avatar.PointPrice > 0)
-        {
-            SetupPositiveIconButton(ButtonPos.Right, SpriteIcon.Dia, Num(avatar.PointPrice), buy, () => PayInPoint(needsCloset));
-        }
-        else
-        {
-            ItemAt(ButtonPos.Right).Active = false;
-        }
+        SetupPositiveIconButton(ButtonPos.Right, SpriteIcon.Dia, Num(avatar.PointPrice), buy, () => PayInPoint(needsCloset));
     }
 
     private void ShowLack(int paymentType, long required)
@@ -95,7 +95,7 @@ public sealed partial class BuyAvatarModalController
     private void ShowResult(ShopBuyItem result, Balances before, int paymentType, bool withCloset)
     {
         SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("STORY_MISSION_AVATAR_COMPLETE_BUY_AVATAR_TITLE"));
-        SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), CloseThen(onSuccessCloseCallback));
+        SetupNegativeButton(ButtonPos.Left, Localize.Text("CLOSE"), CloseThen(onSuccessCloseCallback));
         SetupPositiveButton(ButtonPos.Right, Localize.Text(positiveButtonText), CloseThen(() =>
         {
             positiveAction?.Invoke();

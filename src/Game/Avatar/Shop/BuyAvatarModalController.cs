@@ -52,10 +52,14 @@ public sealed partial class BuyAvatarModalController : CommonModalController
 
     public bool IsWaiting => waitAfterBuying;
 
-    /// <summary>The buttons of the frame: none of its own for a full closet and a part that gold can buy, whose content has them.</summary>
-    public static ButtonLayout GetButtonLayout(UserStatus status, bool isPointOnly) => isPointOnly
-        ? ButtonLayout.TextOneP1TwoN1P1
-        : status.HasEnoughRoom(1) ? ButtonLayout.TextOneP1TwoP2OneN1 : ButtonLayout.Line0TextOneP1;
+    /// <summary>
+    /// The buttons of the frame: none of its own for a full closet and a part that gold can buy, whose content has them; "No" beside
+    /// the one Buy of a part that has one price, gems or gold; the two Buys over "No" of a part that has both.
+    /// </summary>
+    public static ButtonLayout GetButtonLayout(UserStatus status, bool isPointOnly, bool isGoldOnly = false) =>
+        isPointOnly || (isGoldOnly && status.HasEnoughRoom(1))
+            ? ButtonLayout.TextOneP1TwoN1P1
+            : status.HasEnoughRoom(1) ? ButtonLayout.TextOneP1TwoP2OneN1 : ButtonLayout.Line0TextOneP1;
 
     /// <summary>The confirm page's height for an opener.</summary>
     public static float HeightFor(AvatarMst.Avatar avatar, UserStatus status, int owned) =>
