@@ -138,8 +138,11 @@ public sealed class ModelessBanner : CommonButton
         var height = Measure(space.ScreenRect.Width - left - right).Y;
         if (NoticeClearance.Band(space, Host.Root) is { } band)
         {
-            // Down the middle of the band where the notice is not as tall as it.
-            Margin = new Insets(left, band.Top + Math.Max(band.Height - height, 0) / 2, right, 0);
+            // Down the middle of the band where the notice is not as tall as it. Where a layout leaves the band shorter than the
+            // notice, the notice keeps to the band's foot and reaches up out of it: what stands under a band is the screen's main
+            // buttons, and the room above it is the gap that the screen keeps after its figures.
+            var spare = band.Height - height;
+            Margin = new Insets(left, band.Top + (spare >= 0 ? spare / 2 : spare), right, 0);
             return;
         }
 
