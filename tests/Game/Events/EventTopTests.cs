@@ -350,6 +350,23 @@ public sealed class EventTopTests
         if (opens) game.Tap("mission line").WaitForScene(SceneConst.Name.ScenarioEventMissionScene).WaitForText("Love points for the mission");
     }
 
+    /// <summary>
+    /// With love enough for a mission that the reading has not reached, the line tells where it comes up rather than promising a clear
+    /// that no tap on the top can make.
+    /// </summary>
+    [Fact]
+    public void A_mission_with_love_enough_says_it_comes_up_with_the_reading_while_the_reading_has_not_reached_it()
+    {
+        using var game = Playthrough.Stage("festival").DownloadPackages();
+        game.Server.WithPlayer(context => Velora.LocalServer.ScenarioProgress.In(context, "moonlit_express").EventParameter = 10_000);
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
+        PassEveryPopup(game);
+
+        Assert.False(game.CanTap("mission line"));
+        Assert.Equal(
+            "Enough love points for the mission: it comes up, ready to clear, as your reading reaches it", game.Find<CommonText>("mission note").Value);
+    }
+
     /// <summary>A partner event ranks the event's points and the points with the partner apart: each place stands beside its own.</summary>
     [Fact]
     public void A_partner_events_top_sets_each_place_beside_its_own_points()
@@ -366,10 +383,13 @@ public sealed class EventTopTests
 
         // The partner's place as the story so far gives it, on the partner's own card.
         var card = game.Tap("progress").WaitForText("The story so far").Find<Surface>($"route {status.EventRouteCd}");
-        var partnerPlace = card.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Single(text => text.StartsWith("No. ", StringComparison.Ordinal));
+        var said = card.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).ToList();
+        var partnerPlace = said.Single(text => text.StartsWith("No. ", StringComparison.Ordinal));
 
         Assert.NotEqual($"No. {status.Ranking}", partnerPlace);
         Assert.Equal([("4,200", $"No. {status.Ranking}"), ("100", partnerPlace)], shown);
+        // The card's figure is the top's partner points, named as the top names them.
+        Assert.Contains("100 partner points", said);
     }
 
     /// <summary>A route read to its ending and left for another partner is not a route still to begin.</summary>

@@ -19,6 +19,12 @@ public sealed class FeverWordsTests
             new EventMst.ScenarioEvent.Fever { FeverGrantParameter = 2, FeverGrantGold = 2 },
             "Stories and walks bring ×2 event points, and walks ×2 gold while the fever lasts."
         },
+        {
+            "a partner event's, whose points count for the partner too",
+            (new EventMst.ScenarioEvent.Fever { FeverGrantParameter = 2, FeverGrantGold = 2 }, "partner"),
+            "Stories and walks bring ×2 event points and partner points, and walks ×2 gold while the fever lasts."
+        },
+        { "a welcome event's", (new EventMst.ScenarioEvent.Fever { FeverGrantParameter = 2, FeverGrantGold = 1 }, "rookie"), "Stories and walks bring ×2 journey points while the fever lasts." },
         { "one that leaves gold alone", new EventMst.ScenarioEvent.Fever { FeverGrantParameter = 3, FeverGrantGold = 1 }, "Stories and walks bring ×3 event points while the fever lasts." },
         { "a collect event's of both", new CollectMst.CollectEvent.Fever { TypeString = "both", CoefficientStory = 2, CoefficientMinigame = 2 }, "Stories and walks bring ×2 shards while the fever lasts." },
         { "of both, unequal", new CollectMst.CollectEvent.Fever { TypeString = "both", CoefficientStory = 3.5f, CoefficientMinigame = 2 }, "Stories bring ×3.5 shards, walks ×2 while the fever lasts." },
@@ -35,7 +41,8 @@ public sealed class FeverWordsTests
 
         var said = FeverWords.WhileItLasts(fever switch
         {
-            EventMst.ScenarioEvent.Fever scenario => FeverWords.Of(scenario, isRookie: false),
+            EventMst.ScenarioEvent.Fever scenario => FeverWords.Of(scenario, isRookie: false, isPartner: false),
+            (EventMst.ScenarioEvent.Fever scenario, string kind) => FeverWords.Of(scenario, kind == "rookie", kind == "partner"),
             CollectMst.CollectEvent.Fever collect => FeverWords.Of(collect, "shards"),
             PartyMst.PartyEvent.Fever party => FeverWords.Of(party),
             _ => throw new ArgumentException(name),

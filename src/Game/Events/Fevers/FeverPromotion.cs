@@ -96,7 +96,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             Event = new(session.Kind, fever.EventCd),
             Text = fever.FeverText,
             KeyPrefix = "SCENARIO",
-            Note = FeverWords.WhileItLasts(FeverWords.Of(fever, isRookie)),
+            Note = FeverWords.WhileItLasts(FeverWords.Of(fever, isRookie, IsPartner(events, fever))),
             IsToldBeforeWalks = true,
         };
         return !isRookie ? promotion : promotion with
@@ -138,6 +138,10 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             : null;
 
     /// <summary>The rookie event's fever runs while its event does and is told in the rookie's words.</summary>
+    /// <summary>Whether the fever is a partner event's, whose points count for the partner as well.</summary>
+    private static bool IsPartner(IEnumerable<EventMst.ScenarioEvent> events, ScenarioFever fever) =>
+        events.Any(row => row.EventCd == fever.EventCd && row.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner);
+
     private static bool IsRookie(ScenarioSession session) => ScenarioStoryKinds.Of(session.Kind).IsRookie;
 
     private string TextOf(string key) => Localize.Text($"{KeyPrefix}_EVENT_PROMOTE_FEVER_MODAL_{key}");

@@ -15,10 +15,14 @@ public static class FeverWords
     public static string Times(double coefficient) =>
         Localize.Format("FEVER_WORDS_TIMES", Math.Round(coefficient, 2).ToString("0.##", CultureInfo.CurrentCulture));
 
-    /// <summary>A scenario or rookie fever: stories and walks bring its points' coefficient, walks its gold's.</summary>
-    public static string Of(ScenarioFever fever, bool isRookie)
+    /// <summary>
+    /// A scenario or rookie fever: stories and walks bring its points' coefficient, walks its gold's. In a partner event the same
+    /// points count for the partner too, so the partner points rise by that coefficient as well.
+    /// </summary>
+    public static string Of(ScenarioFever fever, bool isRookie, bool isPartner)
     {
-        var points = Localize.Text(isRookie ? "FEVER_WORDS_JOURNEY_POINTS" : "FEVER_WORDS_EVENT_POINTS");
+        var points = Localize.Text(isRookie ? "FEVER_WORDS_JOURNEY_POINTS"
+            : isPartner ? "FEVER_WORDS_EVENT_AND_PARTNER_POINTS" : "FEVER_WORDS_EVENT_POINTS");
         var pays = Localize.Format("FEVER_WORDS_STORIES_AND_WALKS", Times(Raised(fever.FeverGrantParameter)), points);
         return Raised(fever.FeverGrantGold) > 1 ? Localize.Format("FEVER_WORDS_AND_GOLD", pays, Times(fever.FeverGrantGold)) : pays;
     }

@@ -382,7 +382,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         var value = Math.Clamp(record.ScenarioEventParameter, 0, required);
         appealText.Value = value < required
             ? Localize.Format(Top.AppealKey, required - value)
-            : Localize.Text(Top.AppealClearKey);
+            : Localize.Text(IsMissionWaiting ? Top.AppealClearKey : $"{Top.AppealClearKey}_AHEAD");
         appealNote.Value = appealText.Value;
         (appealButton.Active, appealNote.Active) = (IsMissionWaiting, !IsMissionWaiting);
     }
@@ -491,7 +491,8 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private void OnFeverSchedule() => FeverSchedule.SetupToShow(
         () => ScenarioFeverSchedule.Of(Session.Event.FeverList, Kind.FeverOffset(Session), ServerClock.Now),
-        ScenarioFeverSchedule.Information(Session.Event.FeverList, Kind.FeverOffset(Session) is not null));
+        ScenarioFeverSchedule.Information(
+            Session.Event.FeverList, Kind.FeverOffset(Session) is not null, Session.Event.EventTypeCd == EventType.Partner));
 
     /// <summary>
     /// The bonuses that the page was opened with, once: the page's entry in the history keeps only its event, so that coming back

@@ -170,7 +170,7 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
             new Column(Space.XS)
             {
                 Label.Strong().Saying(route.RouteName).OneLine(),
-                Label.Small().Saying(Localize.Format("NUM_COMMA", rank?.MinigameP ?? 0)).OneLine(),
+                Label.Small().Saying(Localize.Format("SCENARIO_EVENT_PROGRESS_MODAL_PARTNER_POINTS_TEXT", Localize.Format("NUM_COMMA", rank?.MinigameP ?? 0))).OneLine(),
                 showsRanking ? Label.Small().Saying(Localize.Format("SCENARIO_EVENT_PROGRESS_MODAL_PARTNER_RANKING_TITLE_TEXT", name)).OneLine() : null,
                 showsRanking ? Label.Small().Saying(rank is { RankinFlg: true }
                     ? Localize.Format("SCENARIO_EVENT_RANKING_RANK_LABEL", rank.Rank)

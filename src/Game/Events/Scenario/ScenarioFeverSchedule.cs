@@ -43,9 +43,9 @@ public static class ScenarioFeverSchedule
     /// <summary>
     /// The line above the schedule: what a fever pays, in the words of its coefficients; fevers that pay alike are said once.
     /// </summary>
-    public static string Information(IEnumerable<Fever> fevers, bool isRookie)
+    public static string Information(IEnumerable<Fever> fevers, bool isRookie, bool isPartner)
     {
-        var pays = string.Join(" ", fevers.Select(fever => FeverWords.Of(fever, isRookie)).Distinct().Select(FeverWords.WhileItLasts));
+        var pays = string.Join(" ", fevers.Select(fever => FeverWords.Of(fever, isRookie, isPartner)).Distinct().Select(FeverWords.WhileItLasts));
         return Localize.Format(
             isRookie ? "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_INFOMATION_TEXT" : "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_INFOMATION_TEXT", pays);
     }

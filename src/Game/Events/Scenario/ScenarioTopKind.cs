@@ -9,7 +9,9 @@ namespace App.Events;
 /// <param name="EndMessageKey">The text of the panel that shows once the event has ended.</param>
 /// <param name="BeforeMessageKey">The text of the same panel before the event has opened for the player.</param>
 /// <param name="AppealKey">How far the player is from the love-parameter mission, with the points still wanted.</param>
-/// <param name="AppealClearKey">That the player can clear the love-parameter mission.</param>
+/// <param name="AppealClearKey">
+/// That the player can clear the love-parameter mission now; the same key with "_AHEAD" says so while the reading has yet to reach it.
+/// </param>
 /// <param name="EntryUntilKey">The format of the entry deadline on the entry look; null shows the event's end.</param>
 /// <param name="HasRanking">Whether the kind has a ranking to open.</param>
 /// <param name="HasMypageBanner">Whether the page shows the banner button of the event's own top page.</param>
