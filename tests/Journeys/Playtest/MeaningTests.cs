@@ -221,6 +221,42 @@ public sealed class MeaningTests
     }
 
     /// <summary>
+    /// The game hears one back key a second: a key that comes sooner after one that closed the dialog above, while that dialog faded
+    /// out, is rightly dropped and leaves the dialog under it open; one that comes later is heard, and a dialog deaf to it is a fault.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6, false, null)]
+    [InlineData(1.5, true, "The back key does not close the front-most dialog")]
+    public void The_monkey_judges_only_the_back_keys_that_the_game_hears(double gap, bool isDeaf, string? fault)
+    {
+        TextModalController? under = null;
+        using var game = OnDesk(game =>
+        {
+            under = game.Show(new TextModalController());
+            under.ShowNotice("Closed", "The dining car is closed.");
+            game.Show(new TextModalController()).ShowNotice("Open", "The observation car is open.");
+            game.Settle();
+        });
+        var (checks, script) = (new StepChecks(game), new Script(game, TextWriter.Null));
+        void Play(string step)
+        {
+            checks.Before(step);
+            script.Play(step);
+            checks.After();
+        }
+
+        Play("back-now");
+        if (isDeaf) under!.BackKey(() => true, int.MaxValue);
+        for (var waited = 0.0; waited < gap; waited += 0.1) Play("wait 0.1");
+        Play("back-now");
+        for (var waits = 0; waits < 4; waits++) Play("wait 1");
+
+        Assert.Contains("The dining car is closed.", game.Look());
+        if (fault is null) Assert.Empty(checks.Faults);
+        else Assert.Contains(checks.Faults, found => found.Fault.StartsWith(fault, StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// The monkey closes a dialog that its tap opened and opens it again, and answers "No" to a question over a dialog whose input its
     /// taps changed, as the sweep does, with every touch and wait a line of its script: the script brings the same game to the same screen.
     /// </summary>

@@ -32,11 +32,6 @@ public static class MeaningChecks
         // the card list, begun while the shop that a tab opened was still arriving, for the tab's, and so expected the shop.
         ["CardListScene"] = "the back key check's trail: \"The back key in CardListScene leads to CardTopScene: not back to ShopScene, " +
             "where the player came from by a tab of the bar.\" (the veteran's monkey, seed 1, step 1036)",
-
-        // Replayed as a script, the same key closes the dialog; in the monkey's run it came while the dialog was opened again.
-        ["GachaResultScene"] = "the back key check: \"The back key does not close the front-most dialog " +
-            "GachaResultScene/Node/GachaDrawModal in GachaResultScene (1,200 / 700 / Draw 10 with Gems? / Draw 10).\" " +
-            "(the hoarder's monkey, seed 1, step 2006)",
     };
 
     /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>

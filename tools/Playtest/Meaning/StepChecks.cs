@@ -12,6 +12,9 @@ namespace Velora.Playtest;
 /// </summary>
 public sealed class StepChecks
 {
+    /// <summary>The second in which the game hears one back key, and a frame more.</summary>
+    private const double BackKeySpacing = 1.05;
+
     private readonly Playthrough game;
     private readonly HashSet<string> found = [];
     private readonly List<Finding> faults = [];
@@ -31,6 +34,9 @@ public sealed class StepChecks
 
     private int changes;
 
+    /// <summary>The game time of the last frame in which the back key went down, in the game being played.</summary>
+    private double? backKeyDownAt;
+
     /// <summary>How many entries the game's history held when the last scene of the trail arrived, to tell a back button's change from a tap's.</summary>
     private int depth;
 
@@ -43,9 +49,11 @@ public sealed class StepChecks
             // A game started anew has no way back into the one before it.
             if (game.Host != host)
             {
-                (host, changes, entering, way, depth) = (game.Host, SceneChange.Count, Way.Tap, Way.Tap, 0);
+                (host, changes, entering, way, depth, backKeyDownAt) = (game.Host, SceneChange.Count, Way.Tap, Way.Tap, 0, null);
                 trail.Clear();
             }
+
+            if (game.Host.Input.IsBackKeyDown) backKeyDownAt = game.Host.Clock.Time;
 
             if (SceneChange.Count != changes) (changes, entering) = (SceneChange.Count, game.Host.Input.IsBackKeyDown ? Way.BackKey : way);
             if (trail is not [.., var last] || last.Scene != game.Scene)
@@ -81,7 +89,7 @@ public sealed class StepChecks
         if (game.Host != heard) (heard, cues) = (game.Host, Glance.Cues.Of(game));
         if (pending is not null && !step.StartsWith("wait ", StringComparison.Ordinal)) pending = null;
         var isUncovered = game.Host.Container.TryResolve<CommonUIManager>() is { IsCovered: false };
-        if (pending is null && step == "back-now" && IsAtRest() && isUncovered && game.Scene != Playthrough.StageName)
+        if (pending is null && step == "back-now" && IsAtRest() && isUncovered && game.Scene != Playthrough.StageName && IsHeard())
         {
             var scene = game.Scene;
             IReadOnlyList<Entry> entered = trail is [.., var last] && last.Scene == scene ? [.. trail] : [.. trail, new Entry(scene, Way.Tap)];
@@ -175,6 +183,12 @@ public sealed class StepChecks
         var whence = ways.Count > 1 ? $"where the player came from by {how}" : "as the game's history holds nothing before it";
         return $"The back key in {scene} leads to {landed}: not back to {string.Join(" or ", expected)}, {whence}.";
     }
+
+    /// <summary>
+    /// Whether the game hears a back key pressed now. It hears one a second and drops those that follow the last it heard within it,
+    /// which may have come to nothing, as on a dialog that was closing; so a key is sure to be heard only a second after any other.
+    /// </summary>
+    private bool IsHeard() => backKeyDownAt is not { } last || game.Host.Clock.Time - last >= BackKeySpacing;
 
     /// <summary>No request, input lock or scene change is under way, so that what is in view is what the screen means.</summary>
     private bool IsAtRest() => !game.Host.Web.OpenRequests.Any() && !game.Host.Input.Locks.Held.Any();
