@@ -166,6 +166,8 @@ public sealed class MeaningTests
     [InlineData("MyPageScene ItemBoxScene CollectEventMyPageScene", "MyPageScene", "leads to MyPageScene: not back to ItemBoxScene")]
     [InlineData("MyPageScene MinigameTopScene MinigameAnimationScene MinigameResultScene", "MinigameTopScene", null)]
     [InlineData("MyPageScene MinigameTopScene MinigameAnimationScene MinigameResultScene", "GachaScene", "not back to MinigameTopScene")]
+    [InlineData("MyPageScene MinigameTopScene PartyEventMypageScene", "MyPageScene", null)]
+    [InlineData("MyPageScene MinigameTopScene PartyEventMypageScene", "MinigameTopScene", "not back to MyPageScene")]
     [InlineData("MyPageScene ShopScene PresentBoxScene", "TitleScene", "leads to TitleScene: not back to ShopScene")]
     [InlineData("TitleScene TakeOverScene", "TitleScene", null)]
     [InlineData("MyPageScene", "GachaScene", "MyPageScene asks whether to leave, and stays")]
@@ -201,23 +203,55 @@ public sealed class MeaningTests
         game.Host.Scenes.Register(backTo, () => new DeskScene());
         game.Open("Desk");
         var onward = game.Show(Labelled("Onward", () => SceneChange.To("Far")).At(Anchor.Center));
-        var (checks, script) = (new StepChecks(game), new Script(game, TextWriter.Null));
-        void Play(string step)
-        {
-            checks.Before(step);
-            script.Play(step);
-            checks.After();
-        }
-
-        var spot = onward.ScreenRect.Center;
-        Play(FormattableString.Invariant($"tap {spot.X:0} {Screen.Height - spot.Y:0}"));
-        for (var waits = 0; waits < 5 && game.Scene != "Far"; waits++) Play("wait 1");
-        game.Settle();
-        Play("back-now");
-        for (var waits = 0; waits < 5; waits++) Play("wait 1");
+        var watched = new Watched(game);
+        watched.TapTo(onward.ScreenRect.Center, "Far");
+        watched.Play("back-now");
+        for (var waits = 0; waits < 5; waits++) watched.Play("wait 1");
 
         Assert.Equal("Far" == game.Scene ? "still in Far" : backTo, game.Scene);
-        Assert.Equal(fault is null ? [] : [fault], checks.Faults.Select(found => found.Fault[..found.Fault.IndexOf(" (step", StringComparison.Ordinal)]));
+        Assert.Equal(fault is null ? [] : [fault], watched.Checks.Faults.Select(found => found.Fault[..found.Fault.IndexOf(" (step", StringComparison.Ordinal)]));
+    }
+
+    /// <summary>
+    /// The monkey tells how it entered a scene by what its tap really touched: a tap anywhere on a tab of the bar is the tab's, whose
+    /// screen may go back home, and the header's back button beside the bar is a way back, also where the screen it left was a tab's.
+    /// </summary>
+    [Theory]
+    [InlineData(false, SceneConst.Name.MyPageScene)]
+    [InlineData(true, "Desk")]
+    public void The_monkey_tells_a_tab_of_the_bar_from_the_headers_back(bool isHeaderBack, string backTo)
+    {
+        using var game = Playthrough.Stage();
+        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.Host.Scenes.Register("Far", () => new BarredScene("Desk"));
+        game.Host.Scenes.Register(SceneConst.Name.CardTopScene, () => new BarredScene(SceneConst.Name.MyPageScene));
+        game.Host.Scenes.Register(SceneConst.Name.MyPageScene, () => new DeskScene());
+        game.Open("Desk");
+        var onward = game.Show(Labelled("Onward", () => SceneChange.To("Far")).At(Anchor.Center));
+        var watched = new Watched(game);
+        void TapAt(Vector2 spot, string until)
+        {
+            watched.TapTo(spot, until);
+            Assert.Equal(until, game.Scene);
+        }
+
+        TapAt(onward.ScreenRect.Center, "Far");
+
+        // The cards' tab, tapped near its corner rather than on its middle.
+        var ui = CommonUIManager.Instance;
+        var cards = ui.Footer.SelfAndDescendants().OfType<FooterItem>().OrderBy(tab => tab.ScreenRect.Left)
+            .ElementAt((int)FooterController.SelectType.Card).ScreenRect;
+        TapAt(new Vector2(cards.Left + 6, cards.Bottom + 6), SceneConst.Name.CardTopScene);
+        if (isHeaderBack)
+        {
+            TapAt(ui.Header.SelfAndDescendants().First(node => node.Name == "back").ScreenRect.Center, "Far");
+        }
+
+        watched.Play("back-now");
+        for (var waits = 0; waits < 5; waits++) watched.Play("wait 1");
+
+        Assert.Equal(backTo, game.Scene);
+        Assert.Empty(watched.Checks.Faults);
     }
 
     /// <summary>
@@ -330,6 +364,41 @@ public sealed class MeaningTests
     /// <summary>A screen whose back key leads back to the stage, as a screen's leads back to the one before it.</summary>
     private sealed class DeskScene(string backTo = Playthrough.StageName) : FeatureScene
     {
+        protected override IEnumerator Reveal()
+        {
+            yield return base.Reveal();
+            VeloraAppManager.Instance.SetBackKeyEvent(() => SceneChange.To(backTo));
+        }
+    }
+
+    /// <summary>Plays steps as the monkey does, its checks looking on, but chosen by the test.</summary>
+    private sealed class Watched(Playthrough game)
+    {
+        private readonly Script script = new(game, TextWriter.Null);
+
+        public StepChecks Checks { get; } = new(game);
+
+        public void Play(string step)
+        {
+            Checks.Before(step);
+            script.Play(step);
+            Checks.After();
+        }
+
+        /// <summary>Taps a spot of the screen (y up) and waits for the scene that the tap leads to.</summary>
+        public void TapTo(Vector2 spot, string scene)
+        {
+            Play(FormattableString.Invariant($"tap {spot.X:0} {Screen.Height - spot.Y:0}"));
+            for (var waits = 0; waits < 5 && game.Scene != scene; waits++) Play("wait 1");
+            game.Settle();
+        }
+    }
+
+    /// <summary>A desk under the header, with its back button, and the tab bar, whose key leads to a scene of its own.</summary>
+    private sealed class BarredScene(string backTo) : FeatureScene
+    {
+        protected override SceneBars Bars => new() { HasMenu = false };
+
         protected override IEnumerator Reveal()
         {
             yield return base.Reveal();

@@ -28,10 +28,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        // The game goes back from the card list to the card top, its parent, which is right: the monkey's trail took the way back to
-        // the card list, begun while the shop that a tab opened was still arriving, for the tab's, and so expected the shop.
-        ["CardListScene"] = "the back key check's trail: \"The back key in CardListScene leads to CardTopScene: not back to ShopScene, " +
-            "where the player came from by a tab of the bar.\" (the veteran's monkey, seed 1, step 1036)",
     };
 
     /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>

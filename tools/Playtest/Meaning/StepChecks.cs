@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.UI;
 using Velora.UI;
 using static App.UI.SceneConst.Name;
@@ -29,10 +30,8 @@ public sealed class StepChecks
     /// <summary>How the step being played, or the last one but waits, would enter a scene.</summary>
     private Way way = Way.Tap;
 
-    /// <summary>How the scene that is coming was entered: by the step in which its change began.</summary>
-    private Way entering = Way.Tap;
-
-    private int changes;
+    /// <summary>The changes of scene begun and not yet arrived, each with how the step in which it began would enter a scene.</summary>
+    private readonly Changes begun = new();
 
     /// <summary>The game time of the last frame in which the back key went down, in the game being played.</summary>
     private double? backKeyDownAt;
@@ -49,17 +48,19 @@ public sealed class StepChecks
             // A game started anew has no way back into the one before it.
             if (game.Host != host)
             {
-                (host, changes, entering, way, depth, backKeyDownAt) = (game.Host, SceneChange.Count, Way.Tap, Way.Tap, 0, null);
+                (host, way, depth, backKeyDownAt) = (game.Host, Way.Tap, 0, null);
+                begun.Clear();
                 trail.Clear();
             }
 
             if (game.Host.Input.IsBackKeyDown) backKeyDownAt = game.Host.Clock.Time;
 
-            if (SceneChange.Count != changes) (changes, entering) = (SceneChange.Count, game.Host.Input.IsBackKeyDown ? Way.BackKey : way);
+            begun.Note(game, way);
             if (trail is not [.., var last] || last.Scene != game.Scene)
             {
                 // A back button in the screen's header goes back as the key does, which the game's history shows; a tab stays a tab.
                 var now = SceneTrail.HistoryDepth(game);
+                var entering = begun.Arrived(game.Scene);
                 var isWayBack = trail.Count > 0 && entering != Way.Tab && SceneTrail.IsWayBack(entering == Way.BackKey, depth, now);
                 trail.Add(new Entry(game.Scene, isWayBack ? Way.BackKey : entering));
                 depth = now;
@@ -82,7 +83,7 @@ public sealed class StepChecks
         // A tap or a key may begin a change of scene in the waits after it, too.
         if (!step.StartsWith("wait ", StringComparison.Ordinal))
         {
-            way = step is "back-now" or "back" ? Way.BackKey : DeadControlWatch.Tapped(step, now) is { IsInBar: true } ? Way.Tab : Way.Tap;
+            way = step is "back-now" or "back" ? Way.BackKey : IsOnTab(step, now) ? Way.Tab : Way.Tap;
         }
 
         // A restart makes another game, whose sounds are its own.
@@ -189,6 +190,22 @@ public sealed class StepChecks
     /// which may have come to nothing, as on a dialog that was closing; so a key is sure to be heard only a second after any other.
     /// </summary>
     private bool IsHeard() => backKeyDownAt is not { } last || game.Host.Clock.Time - last >= BackKeySpacing;
+
+    /// <summary>
+    /// Whether a step taps a tab of the bar: anywhere on it, as a tap need not land on a tab's middle. The header's buttons are no
+    /// tabs: its back button goes back, which the game's history shows.
+    /// </summary>
+    private static bool IsOnTab(string step, Situation now)
+    {
+        if (step.Split(' ') is not ["tap", var x, var y]
+            || !float.TryParse(x, CultureInfo.InvariantCulture, out var left) || !float.TryParse(y, CultureInfo.InvariantCulture, out var top))
+        {
+            return false;
+        }
+
+        var point = new Vector2(left, Screen.Height - top);
+        return now.Controls.Any(control => control.Node.ScreenRect.Contains(point) && control.Node.SelfAndAncestors().Any(node => node is FooterController));
+    }
 
     /// <summary>No request, input lock or scene change is under way, so that what is in view is what the screen means.</summary>
     private bool IsAtRest() => !game.Host.Web.OpenRequests.Any() && !game.Host.Input.Locks.Held.Any();
