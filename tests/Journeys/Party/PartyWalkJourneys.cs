@@ -119,14 +119,17 @@ public sealed class PartyWalkJourneys
         Assert.DoesNotContain(game.FindAll<App.UI.FooterItem>(), item => item.IsSelected || (item.IsHovered && item.GlowsOnHover));
     }
 
-    /// <summary>Slides a note in over the screen as it stands and names whatever it covers that is a button or holds a figure.</summary>
+    /// <summary>
+    /// Slides a note in over the screen as it stands and names whatever it covers that is a button, a row of page dots or a figure.
+    /// </summary>
     internal static void NoteCoversNothing(Playthrough game, string words)
     {
         game.Open(() => App.UI.CommonModelessController.Instance.CommuLaunch("Commu", words));
         var note = game.WaitUntil(() => game.CanTap("Dismiss"), what: "the note").Find<App.UI.ModelessBanner>().ScreenRect;
         var covered = game.FindAll<Node>()
             .Where(node => node.IsActiveInHierarchy && !node.SelfAndAncestors().Any(part => part is App.UI.ModelessBanner))
-            .Where(node => node is Velora.UI.CommonButton || node is Velora.UI.CommonText { Value: var words } && words.Any(char.IsAsciiDigit))
+            .Where(node => node is Velora.UI.CommonButton or Velora.UI.PageFooterContainerController
+                || node is Velora.UI.CommonText { Value: var words } && words.Any(char.IsAsciiDigit))
             .Where(node => !note.Intersect(node.ScreenRect).Inset(2).IsEmpty)
             .Select(node => $"{node.Name} {(node as Velora.UI.CommonText)?.Value}");
         Assert.Empty(covered);

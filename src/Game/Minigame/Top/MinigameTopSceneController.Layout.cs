@@ -89,14 +89,19 @@ public sealed partial class MinigameTopSceneController
                     totalAvatarCharmView, totalCardCharmView, totalCardMainCharmView, totalCardSupportCharmView,
                 },
             }),
-            pager.Tall(CardRectangleView.CardHeight + 40),
-            new Row(Space.M, Align.Center, justify: Align.Center) { cardStoryButton, dots },
-            // The notes of arriving stand in the room above the walk buttons, clear of the deck's page dots.
+            // The deck's page dots stand in the strip over the cards, beside the borrowed card's label, and take no room of their own:
+            // on a party deck's page, whose support row makes the cards taller, the room above the walk buttons is left for the notes.
+            pager.Tall(CardRectangleView.CardHeight + 40).Holding(dots.At(Anchor.Top, 0, -DotsBelowTop)),
+            cardStoryButton.Aligned(Align.Center),
+            // The notes of arriving stand in the room above the walk buttons, clear of the cards and the walk buttons.
             new Spacer().HoldsNotices(),
             new Row(Space.M, justify: Align.Center) { oneButton.Wide(300), tenButton.Wide(300).Holding(tutorialArrow.At(Anchor.Top, 0, 60)) },
         }.Padded(Space.Side - Space.S, Space.S),
         upDownAnimator, staminaRecover, partyStaminaRecover, tutorialInfo, helpModal, cardDetail,
     };
+
+    /// <summary>How far down the strip over the cards the page dots stand: level with the middle of the borrowed card's label.</summary>
+    private const float DotsBelowTop = 8;
 
     private static Column Value(CommonText title, CommonText value) => new Column(2) { title, value }.Grow();
 }
