@@ -21,4 +21,66 @@ public sealed class DressUpJourneys
         Assert.Equal(code, worn.EquipItemCode);
         Assert.True(worn.HasSprite);
     }
+
+    /// <summary>
+    /// The menu's links and the tabs are ways out as the back key is: a piece put on is dropped only on the player's yes, and a No
+    /// leaves the screen and the piece as they were.
+    /// </summary>
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("tab")]
+    public void Leaving_my_outfit_by_the_menu_or_a_tab_asks_first_while_a_piece_is_on(string way)
+    {
+        using var game = Playthrough.Start(WithTopHat).PlayTo(MyAvatarClothesScene);
+        game.TapThrough("Hats", "Silk top hat").Settle();
+        Assert.Equal("mav_07_tophat", Worn(game, "m_hat"));
+
+        LeaveBy(game, way).WaitForText("Leave without saving?").Tap("Cancel").Settle();
+        Assert.Equal(MyAvatarClothesScene, game.Scene);
+        Assert.Equal("mav_07_tophat", Worn(game, "m_hat"));
+        Assert.True(game.CanTap("finish"));
+
+        // A tab takes no second tap within three seconds of the first, question or not.
+        LeaveBy(game.Wait(3.5), way).WaitForText("Leave without saving?").Tap("OK").WaitForScene(Destination(way));
+        Assert.Equal(0, game.Sent("avatar/save"));
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("tab")]
+    public void With_nothing_changed_the_menu_or_a_tab_leaves_my_outfit_at_once(string way)
+    {
+        using var game = Playthrough.Start(WithTopHat).PlayTo(MyAvatarClothesScene);
+        game.TapThrough("Hats", "Silk top hat").Settle().Tap("undo").Settle();
+
+        LeaveBy(game, way).WaitForScene(Destination(way));
+        Assert.DoesNotContain("Leave without saving?", game.Texts);
+    }
+
+    [Fact]
+    public void Leaving_the_room_by_a_tab_asks_first_while_a_change_is_unsaved()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(RoomAvatarClothesScene);
+        game.TapThrough("Backgrounds", "The observation deck").Settle();
+
+        game.Tap("Home").WaitForText("Your changes to the room will be lost.").Tap("Cancel").Settle();
+        Assert.Equal(RoomAvatarClothesScene, game.Scene);
+        Assert.True(game.CanTap("finish"));
+
+        game.Wait(3.5).Tap("Home").WaitForText("Your changes to the room will be lost.").Tap("OK").WaitForScene(MyPageScene);
+        Assert.Equal(0, game.Sent("avatar/save"));
+    }
+
+    private static PlaythroughOptions WithTopHat => new()
+    {
+        Arrange = player => player.State<Closet>().Add("mav_07_tophat", player.Now).ReadFlg = true,
+    };
+
+    private static Playthrough LeaveBy(Playthrough game, string way) =>
+        way == "menu" ? game.Tap("menu").Settle().Tap("Items") : game.Tap("Home");
+
+    private static string Destination(string way) => way == "menu" ? ItemBoxScene : MyPageScene;
+
+    private static string Worn(Playthrough game, string slot) => game.Host.Root.SelfAndDescendants().OfType<AvatarStatus>()
+        .Single(status => status.SpritePath == slot && status.IsActiveInHierarchy).EquipItemCode ?? "";
 }

@@ -74,6 +74,10 @@ public sealed class AvatarItinerary : Itinerary
         TourStop.At(MyAvatarClothesScene, "dress", game => game.TapThrough("Dresses", "Rose gown").Settle()),
         TourStop.At(MyAvatarClothesScene, "sort", game => game.TapThrough("Tops", "sort")),
         TourStop.At(MyAvatarClothesScene, "leave-asks", game => game.TapThrough("Hair", "Chestnut bun").Settle().Back()),
+        TourStop.At(MyAvatarClothesScene, "tab-asks", game => game.TapThrough("Hair", "Chestnut bun").Settle().Tap("Home")
+            .WaitForText("Leave without saving?")),
+        TourStop.At(MyAvatarClothesScene, "menu-asks", game => game.TapThrough("Hair", "Chestnut bun").Settle().Tap("menu").Settle()
+            .Tap("Stories").WaitForText("Leave without saving?")),
         TourStop.At(MyAvatarClothesScene, "finish", game => game.TapThrough("Hats", "Conductor's cap").Settle().Tap("finish")
             .WaitForText("A new look")),
         TourStop.At(AvatarClosetScene),

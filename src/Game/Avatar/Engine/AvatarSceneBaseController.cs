@@ -78,6 +78,9 @@ public abstract partial class AvatarSceneBaseController : Node
     {
     }
 
+    /// <summary>Asked before the menu or a tab leaves the host screen: true when the screen asks the player, and leaves only on yes.</summary>
+    protected internal virtual bool AsksBeforeLeaving(Action leave) => false;
+
     /// <summary>Fills the data manager from the cached answers of the avatar list's load.</summary>
     public void SetAvatarData()
     {

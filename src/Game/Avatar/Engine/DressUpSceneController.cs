@@ -48,10 +48,18 @@ public abstract class DressUpSceneController : DressingSceneController
     /// <summary>Leaves by <paramref name="leave"/> at once when nothing has changed, else only after the player agrees.</summary>
     protected void OnClickCancelButton(Action leave)
     {
-        if (!AvatarDataManager.CheckChangeTempAvatarList())
+        if (!AsksBeforeLeaving(leave))
         {
             leave();
-            return;
+        }
+    }
+
+    /// <summary>Every way out asks the same question while the outfit differs from the saved one.</summary>
+    protected internal override bool AsksBeforeLeaving(Action leave)
+    {
+        if (!AvatarDataManager.CheckChangeTempAvatarList())
+        {
+            return false;
         }
 
         var isRoom = SceneType == AvatarMst.Type.RoomAvatar;
@@ -62,6 +70,7 @@ public abstract class DressUpSceneController : DressingSceneController
             Localize.Text("OK"),
             Localize.Text("CANCEL"),
             leave);
+        return true;
     }
 
     /// <summary>Leaves for the avatar top without saving.</summary>

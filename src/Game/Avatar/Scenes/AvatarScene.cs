@@ -54,6 +54,8 @@ public sealed class AvatarScene : FeatureScene, IAvatarHost
         controller!.Revealed();
     }
 
+    protected override bool AsksBeforeLeaving(Action leave) => controller?.AsksBeforeLeaving(leave) ?? false;
+
     /// <summary>Ends the entry under the cover, for a load that failed.</summary>
     internal void Abandon() => AbandonEntry();
 

@@ -74,11 +74,15 @@ public sealed partial class EventTopPopupController : Node
     /// <summary>The popup closes first, so that it gives the back key back before the action's own dialog borrows it.</summary>
     private void OnPressContents(BannerInfo banner)
     {
-        if (!ActionRunner.DoNotCloseModalsList.Contains(banner.Scene.Name))
+        void Run() => ActionRunner.Run(new(banner.Scene.Name, banner.Scene.Param), this);
+        if (ActionRunner.DoNotCloseModalsList.Contains(banner.Scene.Name))
         {
-            popup.Close();
+            Run();
+            return;
         }
 
-        ActionRunner.Run(new(banner.Scene.Name, banner.Scene.Param), this);
+        // A banner that leads away asks the screen under the popup first, as the menu's links do.
+        popup.Close();
+        FeatureScene.LeaveShowing(Run);
     }
 }

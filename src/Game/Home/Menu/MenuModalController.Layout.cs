@@ -69,15 +69,21 @@ public sealed partial class MenuModalController
 
     private CommonButton[] ServiceEntries() =>
     [
-        Entry("mail", "MENU_NOTICE", () => NewsPopupController.Instance.Show()),
-        Entry("calendar", "MENU_LOGIN_BONUS", () => StartTask(ShowLoginBonuses())),
+        Entry("mail", "MENU_NOTICE", () => NewsPopupController.Instance.Show(), leaves: false),
+        Entry("calendar", "MENU_LOGIN_BONUS", () => StartTask(ShowLoginBonuses()), leaves: false),
         Entry("movie", "MENU_MOVIE", MovieListSceneController.ChangeScene),
         Entry("settings", "MENU_CONFIG_HELP", ConfigHelpSceneController.ChangeScene),
     ];
 
-    private CommonButton Entry(string icon, string key, Action open, Func<UserBadgeManager, Observable<int>>? count = null)
+    /// <param name="leaves">
+    /// Whether the entry leads away from the screen under the menu, which is then asked first: one that would drop a choice asks the
+    /// player over the closed menu.
+    /// </param>
+    private CommonButton Entry(
+        string icon, string key, Action open, Func<UserBadgeManager, Observable<int>>? count = null, bool leaves = true)
     {
-        var button = new CommonButton(TileSkin, open).Rounded(Space.Corner).Padded(Space.XS);
+        Action onClick = leaves ? () => LeaveFor(open) : open;
+        var button = new CommonButton(TileSkin, onClick).Rounded(Space.Corner).Padded(Space.XS);
         button.ButtonText = Label.Small(key).Centered().OneLine();
         button.Add(new Column(Space.XS, Align.Center, Align.Center) { new AtlasImage(icon, 56), button.ButtonText });
         if (count is not null)

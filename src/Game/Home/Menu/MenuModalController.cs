@@ -79,6 +79,14 @@ public sealed partial class MenuModalController : DialogFrame
 
     private static void OpenPartnerChoice() => ChangePartnerController.ChangeScene(specialBackFlg: true);
 
+    private void LeaveFor(Action open)
+    {
+        if (FeatureScene.LeaveShowing(open))
+        {
+            Close(isFade: true);
+        }
+    }
+
     private void CloseForScene(Scene? scene) => Close(isFade: false);
 
     private IEnumerator ShowLoginBonuses()

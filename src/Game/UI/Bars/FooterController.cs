@@ -69,29 +69,13 @@ public sealed class FooterController : Bar
 
     public void OnClickEvent() => Services.Resolve<IHomeLinks>().ShowEventTop();
 
-    public void OnClickShop()
-    {
-        App.Shop.ShopScene.ChangeScene();
-        FocusItem(SelectType.Shop);
-    }
+    public void OnClickShop() => Go(SelectType.Shop, () => App.Shop.ShopScene.ChangeScene());
 
-    public void OnClickMyPage()
-    {
-        SceneChange.To(SceneConst.Name.MyPageScene);
-        FocusItem(SelectType.MyPage);
-    }
+    public void OnClickMyPage() => Go(SelectType.MyPage, () => SceneChange.To(SceneConst.Name.MyPageScene));
 
-    public void OnClickCard()
-    {
-        CardTopSceneController.ChangeScene();
-        FocusItem(SelectType.Card);
-    }
+    public void OnClickCard() => Go(SelectType.Card, () => CardTopSceneController.ChangeScene());
 
-    public void OnClickGacha()
-    {
-        App.Gacha.GachaTopController.ChangeScene();
-        FocusItem(SelectType.Gacha);
-    }
+    public void OnClickGacha() => Go(SelectType.Gacha, () => App.Gacha.GachaTopController.ChangeScene());
 
     protected override void OnBgShown(bool isShown) => bareShade.Active = !isShown;
 
@@ -101,6 +85,13 @@ public sealed class FooterController : Bar
         badges.EventFlg.Subscribe(isSet => items[(int)SelectType.Event].Badge.Visibility = isSet).AddTo(this);
         badges.GachaFlg.Subscribe(SetGachaBadgeActive).AddTo(this);
     }
+
+    /// <summary>Leaves for a tab's area once the screen that is showing lets the player go; until then the tabs stay as they were.</summary>
+    private void Go(SelectType tab, Action change) => FeatureScene.LeaveShowing(() =>
+    {
+        change();
+        FocusItem(tab);
+    });
 
     private void ForEachTab(Action<SelectType, FooterItem> change)
     {

@@ -49,6 +49,19 @@ public abstract class FeatureScene : Scene
     /// <summary>The music's code; null leaves whatever plays.</summary>
     protected virtual string? Music => null;
 
+    /// <summary>
+    /// Leaves the screen that is showing by <paramref name="leave"/>, for a way out that is not the screen's own, as the menu's links
+    /// and the tabs are: at once, or, where the screen holds a choice that it would drop, once the player agrees. True when the
+    /// screen asked, and <paramref name="leave"/> then runs only on the player's yes.
+    /// </summary>
+    public static bool LeaveShowing(Action leave)
+    {
+        if (GameHost.Current.Scenes.ActiveScene is FeatureScene scene && scene.AsksBeforeLeaving(leave)) return true;
+
+        leave();
+        return false;
+    }
+
     /// <summary>What the scene was opened with, when it is of this type.</summary>
     protected static T? Argument<T>()
         where T : class => AppSceneManager.Instance.GetArgument() as T;
@@ -76,6 +89,12 @@ public abstract class FeatureScene : Scene
         manager.UnloadPackage(missing);
         manager.LoadPackage(missing, isAutoUnload: false);
     }
+
+    /// <summary>
+    /// A screen that holds a choice that leaving would drop asks the player here and returns true, calling <paramref name="leave"/>
+    /// only on the player's yes; one with nothing to lose returns false, and the way out goes on at once.
+    /// </summary>
+    protected virtual bool AsksBeforeLeaving(Action leave) => false;
 
     /// <summary>Fetches the screen's data and fills its views, under the cover.</summary>
     protected virtual IEnumerator Load()
