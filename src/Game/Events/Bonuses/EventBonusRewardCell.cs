@@ -36,7 +36,8 @@ public sealed class EventBonusRewardCell : Surface
         PlayButton = Button.Secondary(reward.Item is ItemBase.Letter ? style.ReadLetterKey : style.PlayStoryKey, onPlay).Compact();
         PlayButton.Active = reward.Form == EventBonusRewardForm.WithButton;
         PlayButton.Interactable = onPlay is not null;
-        this.Tall(CellHeight).Padded(Space.S);
+        // A long name or description makes the cell taller, never cut.
+        this.AtLeast(height: CellHeight).Padded(Space.S);
         Add(new Row(Space.S, Align.Center)
         {
             new Node { Panel.Frame(thumbnail.Fill()).Fill(), StoryIconObject.At(Anchor.BottomRight) }.Sized(128),

@@ -15,10 +15,19 @@ public static class EventBonusRewards
 
     /// <summary>
     /// The list's name of a present with its count: the bare name for one, the counted form from two on, with spaces that do not
-    /// break so that a name and its count stay on one line. The popups count from one.
+    /// break between the name's last word and its count, so that the count never stands alone on a line. The popups count from one.
     /// </summary>
-    public static string CountedName(string name, long count) =>
-        (count < 2 ? name : Localize.Format("NUM_VALUE_WITH_ITEM_NAME", name, count)).Replace(' ', '\u00a0');
+    public static string CountedName(string name, long count)
+    {
+        if (count < 2) return name;
+
+        // The count keeps to the name's last word; the name's own words break where a narrow cell needs them to.
+        var counted = Localize.Format("NUM_VALUE_WITH_ITEM_NAME", name, count);
+        var at = counted.IndexOf(name, StringComparison.Ordinal);
+        return at < 0
+            ? counted.Replace(' ', '\u00a0')
+            : string.Concat(counted[..at].Replace(' ', '\u00a0'), name, counted[(at + name.Length)..].Replace(' ', '\u00a0'));
+    }
 
     /// <summary>Null for a thing that the masters lack, or of a kind that this client does not know.</summary>
     public static EventBonusReward? Describe(ItemBase item, RewardMasters masters) => item switch

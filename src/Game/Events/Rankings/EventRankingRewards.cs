@@ -8,7 +8,12 @@ public static class EventRankingRewards
     /// place that no reward covers.
     /// </summary>
     public static string BringsOf(IEnumerable<RankingBonus> rewards, int rank, RewardMasters masters) =>
-        rewards.FirstOrDefault(bonus => bonus.From <= rank && rank <= bonus.To) is { } reward
+        BringsOf(rewards, bonus => (bonus.From, bonus.To), rank, masters);
+
+    /// <summary>The same, of rewards whose places <paramref name="placesOf"/> reads.</summary>
+    public static string BringsOf<T>(IEnumerable<T> rewards, Func<T, (int From, int To)> placesOf, int rank, RewardMasters masters)
+        where T : EventBonus =>
+        rewards.FirstOrDefault(bonus => placesOf(bonus) is var (from, to) && from <= rank && rank <= to) is { } reward
         && EventRewards.InPopupOrder(reward).Select(masters.NameOf).Where(name => name != "").ToList() is { Count: > 0 } names
             ? Localize.Format("EVENT_RANKING_BORDER_REWARD", string.Join(", ", names))
             : "";

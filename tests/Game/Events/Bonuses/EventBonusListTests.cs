@@ -30,10 +30,13 @@ public sealed class EventBonusListTests
         new StillMst(),
         new TitleMst());
 
-    /// <summary>A popup names a single present with its count, the bonus list only from two on.</summary>
+    /// <summary>
+    /// A popup names a single present with its count, the bonus list only from two on, and there the count keeps to the name's last
+    /// word while the name's own words may break.
+    /// </summary>
     [Theory]
-    [InlineData("one", "Dining ticket × 1", "Dining\u00a0ticket")]
-    [InlineData("two", "Dining ticket × 2", "Dining\u00a0ticket\u00a0×\u00a02")]
+    [InlineData("one", "Dining ticket × 1", "Dining ticket")]
+    [InlineData("two", "Dining ticket × 2", "Dining ticket\u00a0×\u00a02")]
     public void Popups_count_from_one_and_the_bonus_list_from_two(string presentCd, string popup, string list)
     {
         using var game = Playthrough.Stage();

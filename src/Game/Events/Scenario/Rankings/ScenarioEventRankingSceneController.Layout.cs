@@ -17,7 +17,16 @@ public sealed partial class ScenarioEventRankingSceneController
 
     public ScenarioEventRankingSceneController()
     {
-        pages = new(Style, rows);
+        // Each border says what its place brings, and a border that nobody has reached yet still shows with its reward.
+        pages = new(
+            Style with
+            {
+                BorderReward = rank => session is { } shown
+                    ? EventRankingRewards.BringsOf(RankingRewards(shown), bonus => (bonus.From, bonus.To), rank, RewardMasters.Loaded())
+                    : "",
+                RewardBorders = () => session is { } shown ? RankingRewards(shown).Select(bonus => bonus.To) : [],
+            },
+            rows);
         allTabButton = Button.Tab("SCENARIO_EVENT_RANKING_TAB_ALL", () => SelectTab(Tab.All));
         hisTabButton = Button.Tab("SCENARIO_EVENT_RANKING_TAB_PARTNER", () => SelectTab(Tab.His));
         tabBar = new Grid(2, Space.XS, 56) { allTabButton, hisTabButton };
@@ -43,6 +52,13 @@ public sealed partial class ScenarioEventRankingSceneController
         rows,
         pages.BorderModal,
     };
+
+    /// <summary>The rewards of the players' ranking, as the bonus list's ranking tab lists them.</summary>
+    private static IEnumerable<EventMst.ScenarioEvent.Bonus> RankingRewards(ScenarioSession shown)
+    {
+        var isPartner = shown.Event.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner;
+        return shown.Event.BonusList.Where(bonus => ScenarioEventBonusRows.KindOf(bonus.BonusType, isPartner) == ScenarioEventBonusRowKind.Ranking);
+    }
 
     private static Node Band(CommonText words) => new Node { words.Fill() }.Tall(ModelessBanner.BandHeight).HoldsNotices();
 

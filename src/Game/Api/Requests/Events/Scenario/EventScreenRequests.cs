@@ -73,7 +73,8 @@ public sealed class EventEpilogueShopRequest : StagedRequest
 public sealed class EventRankingRequest : StagedRequest
 {
     public RequestTask Request(string eventCd, EventType eventType, int dataCount) => Send(
-        Masters(MasterApi.Card, MasterApi.Title),
+        // The rewards' tables name what each border brings.
+        EventMasters.Rewards,
         User(
             UserApi.EventUserStatus.ForEvent(eventCd),
             UserApi.EventRankingList.ForEvent(eventCd, ("limit", dataCount)),
