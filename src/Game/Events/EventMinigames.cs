@@ -135,7 +135,6 @@ public sealed class EventMinigames : IMinigameEvents
 /// <summary>One event that walks are played for, as its load read it.</summary>
 public sealed class EventMinigame(EventSession session) : IMinigameEvent
 {
-    private ScenarioEventBonusPopupController? bonusPopup;
     private EventGuideModalController? guide;
     private CollectEventNotEntryModalController? reminder;
 
@@ -185,16 +184,13 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
         yield return modal.SetupToShow(section.Pages, section.Title, Ref, () => modal.Close(() => TutorialFirstInfoManager.Instance.Save(seen)));
     }
 
-    public IEnumerator ShowBonuses(IReadOnlyList<string> bonusCodes, Node screen)
+    public IEnumerator PrepareBonuses(IReadOnlyList<string> bonusCodes, List<ScenarioEventBonusPopupData> pages, Node screen)
     {
-        var pages = new List<ScenarioEventBonusPopupData>();
         switch (Session)
         {
             case ScenarioSession scenario:
                 List<ScenarioBonus> bonuses = [.. bonusCodes.Select(scenario.Event.FindBonusByEventBonusCode).OfType<ScenarioBonus>()];
-                if (bonuses.Count == 0) yield break;
-
-                yield return ScenarioEventBaseManager.SetupBonusPopup(scenario, bonuses, RewardMasters.Loaded(), pages, screen);
+                if (bonuses.Count > 0) yield return ScenarioEventBaseManager.SetupBonusPopup(scenario, bonuses, RewardMasters.Loaded(), pages, screen);
                 break;
             case PartySession party:
                 var list = party.Event.BonusListData;
@@ -202,16 +198,9 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
                 var partyPages = new List<PartyEventBonusPopupData>();
                 yield return PartyEventManager.SetupBonusPopup(
                     partyBonuses, party.Event, party.Status.TotalPartyPoint, RewardMasters.Loaded(), partyPages, screen);
-                if (partyPages.Count == 0) yield break;
-
                 pages.AddRange(partyPages.Select(ScenarioEventBonusPopupData.Of));
                 break;
-            default:
-                yield break;
         }
-
-        bonusPopup ??= new ScenarioEventBonusPopupController().With(screen.Add);
-        yield return bonusPopup.ShowAndWait(pages);
     }
 
     public void CountLevel(long added, Node place)

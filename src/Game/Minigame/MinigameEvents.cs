@@ -1,3 +1,4 @@
+using App.Events;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 
 namespace App.Minigame;
@@ -40,8 +41,11 @@ public interface IMinigameEvent
     /// <summary>The mini game's pages of the event's guide over the screen; the guide is stored as seen when it closes.</summary>
     IEnumerator ShowGuide(FirstTutorialType guide, Node screen);
 
-    /// <summary>The popups of the event's bonuses that a walk granted, one after the other, until the last has closed.</summary>
-    IEnumerator ShowBonuses(IReadOnlyList<string> bonusCodes, Node screen);
+    /// <summary>
+    /// The pages of the popups of the event's bonuses that a walk granted, in their order and with their pictures loaded, so that the
+    /// popups can come up in the frame that the screen shows them; none for a kind without bonuses.
+    /// </summary>
+    IEnumerator PrepareBonuses(IReadOnlyList<string> bonusCodes, List<ScenarioEventBonusPopupData> pages, Node screen);
 
     /// <summary>
     /// Shows the event's level in <paramref name="place"/>, counting up by what the walk brought, which the standing already holds;

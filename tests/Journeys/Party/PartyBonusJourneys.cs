@@ -75,6 +75,48 @@ public sealed class PartyBonusJourneys
             splashes.Select(splash => (splash.Title, splash.Lines[0], splash.Lines[1])));
     }
 
+    /// <summary>
+    /// The splash of a level that a single walk reaches comes up with the result, not seconds after it under a finger that meant to tap
+    /// the result: it shows in every frame in which the cover lifts, and once it is tapped away no splash comes up while the result
+    /// plays on to its tap.
+    /// </summary>
+    [Fact]
+    public void A_walks_level_splash_comes_up_with_the_result_and_no_splash_comes_after_it()
+    {
+        var options = new PlaythroughOptions(PartyItinerary.Joined) { Arrange = context => context.State<EventCalendar>().Events[Ball].Points = 590 };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitUntil(() => game.Scene == MinigameResultScene);
+
+        bool SplashShows() => game.FindAll<RewardPopupController>().Any(popup => popup.IsShowing());
+        var cover = CommonUIManager.Instance;
+        for (var frame = 0; cover.IsFullyCovered && frame < 3000; frame++) game.Step();
+        for (var frame = 0; cover.IsCovered && frame < 3000; frame++)
+        {
+            Assert.True(SplashShows(), "The result was drawn without the splash of the level its walk reached");
+            game.Step();
+        }
+
+        Assert.True(SplashShows(), "The result stood uncovered without the splash of the level its walk reached");
+        Assert.True(game.Shows("Party level 4 bonus received!"));
+        for (var splash = 0; splash < 5 && SplashShows(); splash++)
+        {
+            var open = game.FindAll<RewardPopupController>().First(popup => popup.IsShowing());
+            game.Tap("reward").WaitUntil(() => open.CurrentStatus != DialogFrame.Status.Main, what: "the splash to close").Settle();
+        }
+
+        // The result plays on to its tap, or to the offer to follow the guest that comes before it.
+        bool PlayedOn() => game.CanTap("tap") || game.Shows("Follow this passenger?");
+        for (var frame = 0; !PlayedOn() && frame < 3000; frame++)
+        {
+            Assert.False(SplashShows(), "A splash came up after the result was shown");
+            game.Step();
+        }
+
+        Assert.True(PlayedOn());
+    }
+
     /// <summary>Walks by the button named and reads each splash of the result, its heading and what it names, tapping each away.</summary>
     internal static List<(string Title, IReadOnlyList<string> Lines)> WalkAndRead(Playthrough game, string button)
     {

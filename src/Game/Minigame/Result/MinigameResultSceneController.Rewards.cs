@@ -176,12 +176,6 @@ public sealed partial class MinigameResultSceneController
         bonusDetailModal.Show(isFit: true);
     }
 
-    /// <summary>The popups of the event's bonuses that the run granted.</summary>
-    private IEnumerator StartEventBonusEffect()
-    {
-        if (session is not null) yield return session.ShowBonuses(eventBonusCodes, this);
-    }
-
     /// <summary>The party level counts up from before the run to the total after it, which already holds the run's points.</summary>
     private void CountPartyLevel(SceneParam given)
     {

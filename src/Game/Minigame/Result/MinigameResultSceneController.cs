@@ -1,11 +1,13 @@
 using App.Cards;
+using App.Events;
 using App.Home;
 
 namespace App.Minigame;
 
 /// <summary>
-/// What a run earned: points, gold and stamina counting up, the commu gains of the deck's characters with their level-ups, the present
-/// won, the panel challenge's news and the mission check; then a tap leads back to the top with the same deck, or, in the tutorial, home.
+/// What a run earned: the present won and the event's bonuses as the result comes up, then points, gold and stamina counting up, the
+/// commu gains of the deck's characters with their level-ups, the panel challenge's news and the mission check; then a tap leads back
+/// to the top with the same deck, or, in the tutorial, home.
 /// </summary>
 [Scene(SceneConst.Name.MinigameResultScene)]
 public sealed partial class MinigameResultSceneController : FeatureScene
@@ -16,6 +18,9 @@ public sealed partial class MinigameResultSceneController : FeatureScene
 
     private readonly List<string> eventBonusCodes = [];
     private readonly List<Package> kindPackages = [];
+    private readonly List<ScenarioEventBonusPopupData> eventBonusPages = [];
+    private Reward? foundPresent;
+    private Texture? foundPicture;
     private SceneParam? param;
     private UserStatus? userStatus;
     private EventStoryNextTicket? nextTicket;
@@ -84,15 +89,23 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         FillStatus(given);
         if (given.MinigameType == MinigameType.CollectEvent) yield return FillEventItems(given.MinigameExec.CollectItemInfo);
         var exec = given.MinigameExec;
+        yield return PrepareSplashes(given);
         Sound.PlaySe(exec.IsResultHigh ? ResultHighJingleSoundCd : ResultJingleSoundCd);
         HardCodeVoice.PlayVoice(exec.IsResultHigh ? HardCodeVoiceKind.Minigame_Result_High : HardCodeVoiceKind.Minigame_Result, speaker);
         touchArea.Active = false;
     }
 
+    /// <summary>
+    /// The splashes of what the run found and earned come up with the result as it is uncovered, not seconds after it under a finger
+    /// that meant to tap the result; the result plays on once the last has closed.
+    /// </summary>
     protected override IEnumerator Reveal()
     {
         VeloraAppManager.Instance.SetBackKeyEvent(GoToNextScene);
+        var splashesClosed = false;
+        ShowSplashes(() => splashesClosed = true);
         yield return base.Reveal();
+        yield return Wait.UntilAnswered(() => splashesClosed);
         StartTask(StartAnimation());
     }
 
@@ -114,12 +127,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         }
 
         if (kind == MinigameType.PartyEvent) CountPartyLevel(given);
-        if (given.MinigameExec.BonusPresentList.Count > 0) yield return StartMinigameBonusEffect(given);
-        if (eventBonusCodes.Count > 0)
-        {
-            if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent) yield return StartEventBonusEffect();
-        }
-
         if (kind == MinigameType.CollectEvent || Events.IsAnyCollectRunning())
         {
             yield return Events.AnnounceCollectItems(CollectItemInfoRequest.Type.Get, this);
@@ -190,21 +197,38 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         }
     }
 
-    /// <summary>The hit, named with its count; the popup's tap and the back key both close it.</summary>
-    private IEnumerator StartMinigameBonusEffect(SceneParam given)
+    /// <summary>
+    /// The present that the run found, named with its count, and the pages of the event's bonuses that it earned, each with its
+    /// picture, made under the cover.
+    /// </summary>
+    private IEnumerator PrepareSplashes(SceneParam given)
     {
-        var presents = Api.GetMasterClassData<PresentMst>();
-        var hit = given.MinigameExec.BonusPresentList.Find(box => box.IsHit);
-        var present = presents.GetByPresentItemCd(hit?.PresentItemCd ?? "");
-        var description = PresentDescription.Of(present);
-        var count = present?.ItemCount ?? 0;
-        var name = count >= 1 ? Localize.Format("NUM_VALUE_WITH_ITEM_NAME", description.Name, count) : description.Name;
-        var closed = false;
-        yield return bonusPopup.Show(
-            new Reward(description with { Name = name }, 0, Localize.Text("MINIGAME_RESULT_BONUS_POPUP_TITLE"),
-                Localize.Text("MINIGAME_RESULT_BONUS_POPUP_DESCRIPTION")),
-            () => closed = true);
-        yield return Wait.UntilAnswered(() => closed);
+        (foundPresent, foundPicture) = (null, null);
+        eventBonusPages.Clear();
+        if (given.MinigameExec.BonusPresentList.Find(box => box.IsHit) is { } hit)
+        {
+            var present = Api.GetMasterClassData<PresentMst>().GetByPresentItemCd(hit.PresentItemCd);
+            var description = PresentDescription.Of(present);
+            var count = present?.ItemCount ?? 0;
+            var name = count >= 1 ? Localize.Format("NUM_VALUE_WITH_ITEM_NAME", description.Name, count) : description.Name;
+            var found = new Reward(description with { Name = name }, 0, Localize.Text("MINIGAME_RESULT_BONUS_POPUP_TITLE"),
+                Localize.Text("MINIGAME_RESULT_BONUS_POPUP_DESCRIPTION"));
+            if (found.Present.Package != Package.None)
+            {
+                foundPresent = found;
+                yield return found.Present.LoadThumbnail(texture => foundPicture = texture, this);
+            }
+        }
+
+        var earnsBonuses = given.MinigameType is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent;
+        if (earnsBonuses && eventBonusCodes.Count > 0 && session is { } played) yield return played.PrepareBonuses(eventBonusCodes, eventBonusPages, this);
+    }
+
+    /// <summary>The found present first, then the event's bonuses in their order; the popups' tap and the back key close each.</summary>
+    private void ShowSplashes(Action closed)
+    {
+        if (foundPresent is { } found) bonusPopup.Show(found, foundPicture, () => eventBonusPopups.Show(eventBonusPages, closed));
+        else eventBonusPopups.Show(eventBonusPages, closed);
     }
 
     /// <summary>Back to the top with the deck just played; in the tutorial, to its end and home; from a closed event, home.</summary>

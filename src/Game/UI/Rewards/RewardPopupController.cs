@@ -14,11 +14,18 @@ public sealed class RewardPopupController : CommonPopupController
             yield break;
         }
 
-        var thumbnail = new Picture();
+        Texture? thumbnail = null;
         using var hold = this.HoldInput("loading the reward's picture");
-        yield return reward.Present.LoadThumbnail(texture => thumbnail.Texture = texture, Parent!);
+        yield return reward.Present.LoadThumbnail(texture => thumbnail = texture, Parent!);
+        Show(reward, thumbnail, onCloseEnd);
+    }
+
+    /// <summary>For a reward whose picture the caller has loaded already: the popup opens in the same frame.</summary>
+    public void Show(Reward reward, Texture? thumbnail, Action onCloseEnd)
+    {
         var storyIcon = reward.ShowsStoryIcon && reward.Present.HasCardStory;
-        Open(ContentOf(reward.Title, reward.Message, reward.Name, Localize.Text("LOGIN_BONUS_SENT"), thumbnail, storyIcon), onCloseEnd);
+        var picture = new Picture { Texture = thumbnail };
+        Open(ContentOf(reward.Title, reward.Message, reward.Name, Localize.Text("LOGIN_BONUS_SENT"), picture, storyIcon), onCloseEnd);
     }
 
     /// <summary>
