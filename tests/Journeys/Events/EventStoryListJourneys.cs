@@ -255,6 +255,8 @@ public sealed class EventStoryListJourneys
         game.Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new EventRef(EventKind.ScenarioEvent, "moonlit_express")));
         game.WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters").Settle();
         if (game.Shows("A mission is waiting")) game.Tap("No").Settle();
+        // A story event's chapters ask for no partner points, which only a partner event has.
+        Assert.Contains("Each chapter opens once the one before it is read.", game.Texts);
 
         game.Tap("mission 1").WaitForText(line).Tap("close").WaitForTextToGo(line);
         Assert.Equal(ScenarioEventStoryListScene, game.Scene);

@@ -52,6 +52,7 @@ public sealed class PartnerEventJourneys
 
         Assert.All(["The Dance Card", "Every Route at Once", "The Edge of the Map"], title => Assert.Contains(title, game.Texts));
         Assert.Contains("The edge of the map, and the dancing goes on.", game.Texts);
+        Assert.Contains("Each chapter opens once the one before it is read, and some ask for partner points as well.", game.Texts);
         var gauges = game.FindAll<App.Story.StoryProgressGauge>();
         Assert.Equal([(2, 1f), (2, 1f), (2, 0f)], gauges.Select(gauge => (gauge.TicketCount, gauge.Fill)));
         Assert.True(game.Shows("New"));

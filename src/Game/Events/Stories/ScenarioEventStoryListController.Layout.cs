@@ -19,6 +19,7 @@ public sealed partial class ScenarioEventStoryListController
     private readonly Column lovePoints = new Column(4).Hidden();
     private readonly CommonText prologueText = Label.Caption().Toned(Tone.Default);
     private readonly Column chapterCells = new(Space.S);
+    private readonly CommonText bandText = ModelessBanner.BandWords();
     private readonly EventChapterListView chapterList;
     private readonly Node prologuePanel;
     private readonly Node page;
@@ -30,7 +31,7 @@ public sealed partial class ScenarioEventStoryListController
         chapterList = new EventChapterListView(chapterCells);
         prologuePanel = new Column(Space.XS) { chapterToggle.Aligned(Align.Start), prologueText };
         // The stage and the chapters fill the screen: the notes of arriving stand over the line between them.
-        page = new Node { new Column { Stage(), ModelessBanner.Band("SCENARIO_EVENT_STORY_LIST_BAND"), chapterList.Grow() } }
+        page = new Node { new Column { Stage(), ModelessBanner.Band(bandText), chapterList.Grow() } }
             .Padded(new Insets(Space.Side, Space.Header, Space.Side, Space.Footer));
         var backdrop = new Node { new Page(Backdrop.Corridor), bgImage.Fill(), bgBlur.Fill(), new Shape(Palette.Night.WithAlpha(0.45f)) };
         Add(backdrop, page, confirmModal, helpModal);

@@ -131,6 +131,8 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             ? ScenarioTopKind.PartnerPointsKey
             : Kind.Key("SCENARIO_EVENT_STORY_LIST_PARAMETER", "SCENARIO_EVENT_STORY_LIST_ROOKIE_PARAMETER");
         parameterText.Value = IsPartner ? Session.Status.DisplayPartnerEventParameter() : Session.Status.DisplayEventParameter();
+        // Only a partner event's chapters ask for partner points.
+        bandText.Key = IsPartner ? "SCENARIO_EVENT_STORY_LIST_BAND_PARTNER" : "SCENARIO_EVENT_STORY_LIST_BAND";
         nameText.Value = NameOf(route);
         ShowLovePoints(route);
         // A player who has not yet chosen a partner has no route, so no chapter to head the list: only the epilogues show.

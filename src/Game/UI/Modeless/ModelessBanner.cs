@@ -21,8 +21,13 @@ public sealed class ModelessBanner : CommonButton
     /// A band of a line of words, for a screen whose rows and controls fill it: its notices stand over the words, and over no row
     /// or button, for the few seconds they show.
     /// </summary>
-    public static Node Band(string textKey) =>
-        new Node { Label.Body(textKey).Centered().Toned(Tone.Muted).Fill() }.Tall(BandHeight).HoldsNotices();
+    public static Node Band(string textKey) => Band(BandWords(textKey));
+
+    /// <summary>A band of words that the screen sets as it learns them.</summary>
+    public static Node Band(CommonText words) => new Node { words.Fill() }.Tall(BandHeight).HoldsNotices();
+
+    /// <summary>The look of a band's words.</summary>
+    public static CommonText BandWords(string textKey = "") => Label.Body(textKey).Centered().Toned(Tone.Muted);
 
     private static readonly ButtonSkin Face = ButtonSkin.Plum with { Shadow = Palette.Scrim.WithAlpha(0.4f) };
 
