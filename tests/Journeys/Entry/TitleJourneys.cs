@@ -29,6 +29,21 @@ public sealed class TitleJourneys
     }
 
     [Fact]
+    public void A_returning_players_start_shows_no_loading_clock_on_its_way_to_the_title()
+    {
+        using var game = ReachIdle(Playthrough.Start()).Restart();
+
+        var isClockShown = false;
+        game.WaitUntil(() =>
+        {
+            isClockShown |= game.Scene == Title && CommonUIManager.Instance.ShowsLoadingClock;
+            return StatusOf(game) == Status.Title && !CommonUIManager.Instance.IsCovered;
+        });
+
+        Assert.False(isClockShown);
+    }
+
+    [Fact]
     public void A_second_start_on_unchanged_content_downloads_no_master()
     {
         using var save = new SavedGame { Player = SamplePlayer.Veteran };

@@ -62,7 +62,9 @@ public sealed partial class TitleScene : FeatureScene
         if (TakeColdStart())
         {
             // What asks the player nothing goes on while the attention screen shows, so that the title can follow it at once.
-            yield return Wait.Together([AttentionScreen(), StartSessionUnasked(), HardCodeVoice.LoadTable()]);
+            var underAttention = Wait.All(StartTask(StartSessionUnasked()), StartTask(HardCodeVoice.LoadTable()));
+            yield return AttentionScreen();
+            yield return WithClock(underAttention);
         }
         else
         {
@@ -78,12 +80,25 @@ public sealed partial class TitleScene : FeatureScene
         if (!isSessionStarted)
         {
             yield return RequestTrackingAuthorization();
+            if (CommonUI.IsFullyCovered) CommonUI.ShowLoadingDisplay();
             yield return InitializeAmRound();
             yield return GameStartRequest();
         }
 
         StartedSession.Current.Keep(userGameStart, reDownloadButton.Active, Host.Clock.UtcNow);
         yield return RemoteConfig();
+
+        // The wait is over: the title is drawn under a bare cover, never behind a clock.
+        if (CommonUI.IsFullyCovered) CommonUI.ShowLoadingDisplay(null, ConstCommonUI.LoadingDisplayOption.Disable);
+    }
+
+    /// <summary>The clock comes up over the cover only when the title still waits once the attention screen has gone.</summary>
+    private IEnumerator WithClock(IWaitable wait)
+    {
+        if (wait.IsDone) yield break;
+
+        CommonUI.ShowLoadingDisplay();
+        yield return wait;
     }
 
     private IEnumerator AttentionScreen()
@@ -202,9 +217,9 @@ public sealed partial class TitleScene : FeatureScene
             yield return Wait.Until(() => timer.IsDone || isSkipTap1);
         }
 
-        // The pause after it is spent covering it, so that the title can follow the pause at once.
+        // The pause after it is spent covering it, so that the title can follow the pause at once: nothing is awaited yet, so no clock.
         CurrentStatus = Status.ShowAttention1End;
-        yield return CommonUI.FadeOutAndWait((float)ShowAttentionDelayTime);
+        yield return CommonUI.FadeOutAndWait((float)ShowAttentionDelayTime, ConstCommonUI.LoadingDisplayOption.Disable);
     }
 
     private void OnClickAttention1() => isSkipTap1 |= CurrentStatus == Status.ShowAttention1;

@@ -34,6 +34,28 @@ public sealed class ChapterListView() : ScrollView(new Column(Space.S).Padded(Sp
 
     public void UpdateContents() => cells.ForEach(cell => cell.UpdateContent());
 
+    /// <summary>
+    /// Opens the list at its first row, unless the chapter would not show whole there: then the chapter heads the view, or, at the list's
+    /// end, the row above it that the top edge would cut. Either way the list opens on whole rows, and the chapter it speaks of is one of
+    /// them.
+    /// </summary>
+    public IEnumerator Opening(UserChapterStatus chapter)
+    {
+        var cell = cells.First(cell => cell.ChapterStatus == chapter);
+        float Depth(float y) => Content.ScreenRect.Top - y;
+        var end = Math.Max(0, Content.Size.Y - ViewportSize.Y);
+        var offset = Depth(cell.ScreenRect.Bottom) > ViewportSize.Y ? Math.Min(Depth(cell.ScreenRect.Top), end) : 0;
+        if (Content.Children.FirstOrDefault(row => Depth(row.ScreenRect.Top) < offset && Depth(row.ScreenRect.Bottom) > offset) is { } cut
+            && Depth(cell.ScreenRect.Bottom) <= Depth(cut.ScreenRect.Top) + ViewportSize.Y)
+        {
+            offset = Depth(cut.ScreenRect.Top);
+        }
+
+        StopMovement();
+        Content.Y = offset;
+        yield break;
+    }
+
     /// <summary>Scrolls until the chapter is as near the middle as the list's ends allow.</summary>
     public IEnumerator Centering(UserChapterStatus chapter, float seconds)
     {

@@ -145,7 +145,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         if ((chapters.Find(chapter => chapter.IsCurrent) ?? chapters.FirstOrDefault()) is { } current)
         {
             SetChapterNoAndPreviewText(current);
-            StartTask(chapterList.Centering(current, seconds: 0));
+            StartTask(chapterList.Opening(current));
         }
 
         characterView.Show(StoryList.CharaCd, EyeBlinkState.AlwaysOpened);

@@ -25,6 +25,27 @@ public sealed class StoryListTests
     }
 
     /// <summary>
+    /// The list opens on whole rows: at its first chapter when the current one shows whole there too, else with the current chapter at
+    /// the top of the view (route-end's is far down the list).
+    /// </summary>
+    [Theory]
+    [InlineData("veteran")]
+    [InlineData("route-end")]
+    public void The_list_opens_on_whole_rows_with_the_current_chapter_among_them(string player)
+    {
+        using var game = List(player).Settle();
+        var list = game.Find<ChapterListView>();
+        var viewTop = list.ScreenRect.Top - list.Padding.Top;
+        var viewBottom = viewTop - list.ViewportSize.Y;
+        var cells = list.Content.Children.OfType<ChapterViewCell>().ToList();
+
+        Assert.DoesNotContain(cells, cell => cell.ScreenRect.Top > viewTop + 1 && cell.ScreenRect.Bottom < viewTop - 1);
+        var current = Assert.Single(cells, cell => cell.ChapterStatus.IsCurrent);
+        Assert.InRange(current.ScreenRect.Top, viewBottom, viewTop + 1);
+        Assert.InRange(current.ScreenRect.Bottom, viewBottom - 1, viewTop);
+    }
+
+    /// <summary>
     /// The dialog before an episode names each count of what the player holds, so that the story tickets held are not taken for the free
     /// tickets counted above them.
     /// </summary>
