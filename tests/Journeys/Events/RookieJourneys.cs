@@ -100,6 +100,8 @@ public sealed class RookieJourneys
             () => App.Api.ApiRequestManager.Instance.FindUserClassData<App.Api.UserStatus>()?.TutorialId == App.UI.Const.TutorialEndId);
         new Traveller(game).GoHome();
         Assert.False(game.Shows(Invitation));
+        // A welcome event has no button on home's rail: the tab bar's Event leads to it.
+        Assert.False(game.CanTap("mypage_icon_scenario"));
         game.Tap("Event").WaitForText("Open to you: join now");
         game.WaitUntil(() => game.CanTap("Your First Journey"));
 
