@@ -271,23 +271,56 @@ public sealed class MeaningTests
             game.Show(new TextModalController()).ShowNotice("Open", "The observation car is open.");
             game.Settle();
         });
-        var (checks, script) = (new StepChecks(game), new Script(game, TextWriter.Null));
-        void Play(string step)
-        {
-            checks.Before(step);
-            script.Play(step);
-            checks.After();
-        }
-
-        Play("back-now");
+        var watched = new Watched(game);
+        watched.Play("back-now");
         if (isDeaf) under!.BackKey(() => true, int.MaxValue);
-        for (var waited = 0.0; waited < gap; waited += 0.1) Play("wait 0.1");
-        Play("back-now");
-        for (var waits = 0; waits < 4; waits++) Play("wait 1");
+        for (var waited = 0.0; waited < gap; waited += 0.1) watched.Play("wait 0.1");
+        watched.Play("back-now");
+        for (var waits = 0; waits < 4; waits++) watched.Play("wait 1");
 
         Assert.Contains("The dining car is closed.", game.Look());
-        if (fault is null) Assert.Empty(checks.Faults);
-        else Assert.Contains(checks.Faults, found => found.Fault.StartsWith(fault, StringComparison.Ordinal));
+        if (fault is null) Assert.Empty(watched.Checks.Faults);
+        else Assert.Contains(watched.Checks.Faults, found => found.Fault.StartsWith(fault, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A button drops a tap that follows the last it took within its guard: the monkey's second tap of two half a second apart then
+    /// shows nothing new, and the button is no dead control for that; one that answers no tap is.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2, null)]
+    [InlineData(false, 1, "The control \"Chime\"")]
+    public void The_monkey_holds_against_a_button_only_the_taps_it_takes(bool answers, int taps, string? fault)
+    {
+        var chimes = 0;
+        var rung = new Text("Silent");
+        var chime = Labelled("Chime", answers ? () => rung.Value = $"Rung {++chimes}" : null);
+        using var game = OnDesk(game =>
+        {
+            game.Show(new Column { rung, chime }.At(Anchor.Center));
+            game.Settle();
+        });
+        var (watch, script) = (new DeadControlWatch(game), new Script(game, TextWriter.Null));
+        void play(string step)
+        {
+            watch.Before(step);
+            script.Play(step);
+            watch.After();
+        }
+
+        var spot = chime.ScreenRect.Center;
+        for (var tap = 0; tap < taps; tap++)
+        {
+            // Long enough for the button to come to rest, too soon for it to take another tap.
+            if (tap > 0) play("wait 0.5");
+            play(FormattableString.Invariant($"tap {spot.X:0} {Screen.Height - spot.Y:0}"));
+        }
+
+        for (var waits = 0; waits < 4; waits++) play("wait 1");
+
+        Assert.Equal(answers ? 1 : 0, chimes);
+        if (fault is null) Assert.Empty(watch.Faults);
+        else Assert.Contains(watch.Faults, found => found.StartsWith(fault, StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -310,7 +343,7 @@ public sealed class MeaningTests
             _ => game => DeskStops.Uses(game, forgets: desk == "miscounts", opener: "Uses"),
         };
         var transcript = new StringWriter();
-        var (found, tried, look) = PlayMonkey(show, transcript);
+        var (found, tried, look, _) = PlayMonkey(show, transcript);
         using var again = OnDesk(show);
         var script = new Script(again, TextWriter.Null);
         foreach (var line in transcript.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line[0] != '#')) script.Play(line);
@@ -321,12 +354,31 @@ public sealed class MeaningTests
         Assert.Equal(look, again.Look());
     }
 
-    private static (IReadOnlyList<StepChecks.Finding> Found, int Tried, string Look) PlayMonkey(Action<Playthrough> show, TextWriter transcript)
+    /// <summary>
+    /// A dialog that the monkey's tap opened and that holds a count, opened again, has its count changed by the monkey before it
+    /// taps the dialog's confirm: the question that asks is answered "No", and the count must stay as the change left it. A few
+    /// steps are too few for the monkey's own taps to come to that question.
+    /// </summary>
+    [Theory]
+    [InlineData(true, ", reads \"3\".")]
+    [InlineData(false, null)]
+    public void The_monkey_changes_the_input_of_a_dialog_opened_again_before_it_answers_its_question_no(bool forgets, string? detail)
+    {
+        var transcript = new StringWriter();
+        var (found, _, _, declined) = PlayMonkey(game => DeskStops.UsesBehind(game, forgets), transcript, steps: 2);
+
+        Assert.True(declined > 0, transcript.ToString());
+        if (detail is null) Assert.Empty(found);
+        else Assert.Contains(found, finding => finding.Fault.Contains("Answering \"No\" to the confirmation of \"Use\"") && finding.Fault.Contains(detail));
+    }
+
+    private static (IReadOnlyList<StepChecks.Finding> Found, int Tried, string Look, int Declined) PlayMonkey(
+        Action<Playthrough> show, TextWriter transcript, int steps = 300)
     {
         using var game = OnDesk(show);
         var dialogs = new MonkeyDialogs(game, seed: 1);
-        Assert.Null(new Monkey(game, seed: 1, transcript) { Dialogs = dialogs }.Play(steps: 300));
-        return (dialogs.Faults, dialogs.Reopened + dialogs.Declined, game.Look());
+        Assert.Null(new Monkey(game, seed: 1, transcript) { Dialogs = dialogs }.Play(steps));
+        return (dialogs.Faults, dialogs.Reopened + dialogs.Declined, game.Look(), dialogs.Declined);
     }
 
     /// <summary>The desk with its parts, where the back key closes dialogs and leaves nothing: there is nothing else to play on.</summary>
@@ -556,23 +608,37 @@ public sealed class MeaningTests
             Opened(game, opener, () => ShowUses(use, confirmation, forgets));
         }
 
-        private static void ShowUses(CommonModalController use, TextModalController confirmation, bool forgets)
+        private static void ShowUses(CommonModalController use, TextModalController confirmation, bool forgets, bool canCancel = false)
         {
-            var uses = 3;
-            var shown = new Text("3");
-            use.SetupBegin(ButtonLayout.OneP1, "Use");
+            const int Opening = 3;
+            var uses = Opening;
+            var shown = new Text($"{Opening}");
+            use.SetupBegin(canCancel ? ButtonLayout.TwoN1P1 : ButtonLayout.OneP1, "Use");
             use.SetupViewContent(ModalSize.Small, new Row
             {
                 Button.Round("minus", "", () => shown.Value = $"{uses = Math.Max(1, uses - 1)}"),
                 shown,
                 Button.Round("plus", "", () => shown.Value = $"{++uses}"),
             });
-            use.SetupPositiveButton(ButtonPos.Center, "Use", () => confirmation.ShowMessageTwoButton(ModalSize.Small, "Use", $"Use {uses}?", "Yes", "No",
+            use.SetupPositiveButton(canCancel ? ButtonPos.Right : ButtonPos.Center, "Use", () => confirmation.ShowMessageTwoButton(ModalSize.Small, "Use", $"Use {uses}?", "Yes", "No",
                 negativeCallback: () =>
                 {
-                    if (forgets) shown.Value = $"{uses = 1}";
+                    if (forgets) shown.Value = $"{uses = (canCancel ? Opening : 1)}";
                 }));
+            if (canCancel) use.SetupNegativeButton(ButtonPos.Left, "Cancel");
             use.Show();
+        }
+
+        /// <summary>
+        /// Only the button that opens the count of <see cref="Uses"/>, which opens with a "Cancel" beside its "Use"; the faulty one
+        /// puts the count back as it opened on "No", which only a count changed first shows.
+        /// </summary>
+        public static void UsesBehind(Playthrough game, bool forgets)
+        {
+            var use = game.Show(new CommonModalController());
+            var confirmation = game.Show(new TextModalController());
+            game.Show(Labelled("Uses", () => ShowUses(use, confirmation, forgets, canCancel: true)).At(Anchor.Center));
+            game.Settle();
         }
 
         /// <summary>A dialog that holds a choice and asks before it sells; the faulty one puts the choice back as it opened on "No".</summary>

@@ -136,6 +136,8 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = MyPageScene,
         }),
+        new($"{MyPageScene} > {ChangePartnerScene}", BackKeyAnswer.GoesBack,
+            "the partner choice that home's notes open once the tutorial is over goes back home, where the player opened it"),
         new($"{StoryScene} > {ChangePartnerScene}", BackKeyAnswer.LeadsElsewhere,
             "the partner choice after a partner's last story goes home: that story is over, and its list would only lead to the choice again")
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Velora.UI;
 
@@ -6,11 +7,17 @@ namespace Velora.Playtest;
 
 /// <summary>
 /// Watches the <see cref="Monkey"/>'s taps on live controls: one after which nothing that the player could tell changed while the monkey
-/// only waited for <see cref="ControlSweep.Answer"/> seconds is a dead control. A tap followed too soon by another touch tells nothing.
-/// It only looks, so a run plays the same with it as without it.
+/// only waited for <see cref="ControlSweep.Answer"/> seconds is a dead control. A tap followed too soon by another touch tells nothing,
+/// nor one that a button drops for coming too soon after the last tap on it. It only looks, so a run plays the same with it as without it.
 /// </summary>
-internal sealed class DeadControlWatch(Playthrough game)
+public sealed class DeadControlWatch(Playthrough game)
 {
+    /// <summary>A frame and more, for where the button's clock and the monkey's look part.</summary>
+    private const double GuardSlack = 0.05;
+
+    /// <summary>When each button was last tapped by the monkey, in game time.</summary>
+    private readonly ConditionalWeakTable<Node, StrongBox<double>> lastTaps = [];
+
     private Glance.Cues cues = Glance.Cues.Of(game);
     private GameHost host = game.Host;
     private readonly HashSet<string> found = [];
@@ -20,7 +27,9 @@ internal sealed class DeadControlWatch(Playthrough game)
     public IReadOnlyList<string> Faults => faults;
 
     /// <summary>Before a step is played: a tap on a live control starts watching it.</summary>
-    public void Before(string step, Situation now)
+    public void Before(string step) => Before(step, new Situation(game.Host));
+
+    internal void Before(string step, Situation now)
     {
         // A restart makes another game, whose sounds are its own.
         if (game.Host != host) (cues, host) = (Glance.Cues.Of(game), game.Host);
@@ -30,11 +39,21 @@ internal sealed class DeadControlWatch(Playthrough game)
             Forget();
         }
 
-        if (pending is null && Tapped(step, now) is { } control && !ControlSweep.TapMayChangeNothing(control.Node))
+        if (Tapped(step, now) is not { } control) return;
+        if (pending is null && !ControlSweep.TapMayChangeNothing(control.Node) && !IsGuarded(control.Node))
         {
             pending = new Pending(control.Node, now.Scene, Glance.Take(game, cues), game.Host.Clock.Time, Pictures.Around(game, control.Node.ScreenRect));
         }
+
+        lastTaps.AddOrUpdate(control.Node, new StrongBox<double>(game.Host.Clock.Time));
     }
+
+    /// <summary>
+    /// Whether a button may drop a tap now, as it drops those within its guard after the last it took; the monkey's last tap on it
+    /// may have been dropped too, so the guard is counted from that.
+    /// </summary>
+    private bool IsGuarded(Node control) => control is CommonButton button && lastTaps.TryGetValue(control, out var last)
+        && game.Host.Clock.Time - last.Value < (int)button.RepeatGuard / 1000.0 + GuardSlack;
 
     /// <summary>After a step has played.</summary>
     public void After()

@@ -8,9 +8,10 @@ namespace Velora.Playtest;
 /// opened, the first time that control opens one in its scene and now and then after, is closed with its own way out and opened again
 /// by the same control, and must look as it did (<see cref="ReopenCheck"/>); a question that a tap raised over a dialog holding input,
 /// which the monkey's own taps have changed as they went, is answered "No" and then with the back key, and the dialog under it must
-/// be as the player left it (<see cref="ControlSweep.SurviveNo"/>). Unlike the other checks it plays, but only once the screen has
-/// come to rest with the dialog in front: each of its touches and waits is a step of the monkey's script, so that the script repeats
-/// what it found.
+/// be as the player left it (<see cref="ControlSweep.SurviveNo"/>). A dialog opened again that holds input has one of its inputs
+/// changed by the check before its confirm or its close is tapped, for the question that may stand behind them. Unlike the other
+/// checks it plays, but only once the screen has come to rest with the dialog in front: each of its touches and waits is a step of the
+/// monkey's script, so that the script repeats what it found.
 /// </summary>
 public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
 {
@@ -28,6 +29,9 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
     private readonly HashSet<string> found = [];
     private readonly List<StepChecks.Finding> faults = [];
     private readonly Dictionary<Node, double> lastTaps = [];
+
+    /// <summary>The confirms and closes that raised no question, by the dialog they stand on.</summary>
+    private readonly Dictionary<string, HashSet<string>> asksNothing = [];
     private GameHost host = game.Host;
     private Glance.Cues cues = Glance.Cues.Of(game);
     private Pending? pending;
@@ -140,8 +144,51 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
         if (!isNew || opened.Front is not { } dialog || HasChangedOnServer(watched)) return;
         Reopened++;
         var place = $"the dialog that {ReopenCheck.Describe(control.Node)} opens in {opened.Scene}";
-        ReopenCheck.Try(this, cues, watched.Before, opened, dialog, control, place, Judge);
+        if (ReopenCheck.Try(this, cues, watched.Before, opened, dialog, control, place, Judge) && !HasChangedOnServer(watched)) ChangeAndDecline(key);
     }
+
+    /// <summary>
+    /// A dialog opened again that holds input: one of its inputs is changed, and then its confirm, or else its close, is tapped. A question
+    /// that the tap raises over the input is answered "No", asked again and answered with the back key, and the dialog must be as the
+    /// change left it (<see cref="ControlSweep.SurviveNo"/>). A button of the dialog's that asked nothing is not tapped so again.
+    /// </summary>
+    /// <param name="key">The dialog, by its scene and the control that opened it.</param>
+    private void ChangeAndDecline(string key)
+    {
+        var opened = Glance.Take(game, cues);
+        if (opened.Front is not { } dialog || !ControlSweep.HoldsInput(dialog) || opened.IsSystemDialogOpen) return;
+        var controls = new Situation(game.Host).Controls.Where(control => control.Node.IsWithin(dialog)).ToList();
+        List<Situation.Control> inputs = [.. controls.Where(control => ControlSweep.IsInput(control.Node) && !ControlSweep.TapMayChangeNothing(control.Node))];
+        var silent = asksNothing.GetValueOrDefault(key) ?? [];
+        var asker = controls.Where(control => IsConfirmOrClose(control.Node) && !silent.Contains(ReopenCheck.Describe(control.Node)))
+            .OrderBy(control => !IsConfirm(control.Node)).FirstOrDefault();
+        if (inputs.Count == 0 || asker is null) return;
+
+        var input = inputs[random.Next(inputs.Count)];
+        if (((IHands)this).TapAndWatch(input, opened) is null) return;
+        ((IHands)this).Rest();
+        var changed = Glance.Take(game, cues);
+        if (changed.Scene != opened.Scene || changed.Front != dialog || new Situation(game.Host).Controls.All(control => control.Node != asker.Node)) return;
+
+        var held = ControlSweep.DialogState.Of(game, dialog, changed);
+        if (((IHands)this).TapAndWatch(asker, changed) is null) return;
+        ((IHands)this).Rest();
+        if (ControlSweep.AsksOver(changed, Glance.Take(game, cues), held, asker, game))
+        {
+            Declined++;
+            ControlSweep.SurviveNo(this, cues, held, asker, Judge);
+        }
+        else
+        {
+            asksNothing[key] = [.. silent, ReopenCheck.Describe(asker.Node)];
+        }
+    }
+
+    /// <summary>A button of the dialog's own frame, its confirm or its close, or a way out that closes what it stands on.</summary>
+    private static bool IsConfirmOrClose(Node control) =>
+        IsConfirm(control) || control.Parent is ModalButtonItem item && control == item.NegativeButton || ReopenCheck.IsWayOut(control);
+
+    private static bool IsConfirm(Node control) => control.Parent is ModalButtonItem item && control == item.PositiveButton;
 
     /// <summary>
     /// Whether the dialog in front is one that the tap opened. One that was open before it, hidden under another as a list picker
