@@ -107,11 +107,16 @@ internal sealed class TextBlock
         }
     }
 
-    /// <summary>The game's face where it has the letter, else the system's choice; none for a control character.</summary>
+    /// <summary>
+    /// The game's face where it has the letter, else the system's choice; none for a control character, nor for a letter that no
+    /// font has: set in a face without it, it would stand as a blank as wide as a letter, a gap in the middle of the words. It takes
+    /// no width and draws nothing instead, and the words around it close up as though it were not there.
+    /// </summary>
     private SKTypeface? FaceOf(in StyledLetter letter)
     {
+        if (Rune.IsControl(letter.Rune)) return null;
         var weight = letter.Bold ? FontWeight.Bold : metrics.Weight;
-        return Rune.IsControl(letter.Rune) ? null : Fonts.GlyphFor(letter.Rune.Value, weight, letter.Italic || metrics.Italic).Face;
+        return Fonts.GlyphFor(letter.Rune.Value, weight, letter.Italic || metrics.Italic) is { Id: not 0 } glyph ? glyph.Face : null;
     }
 
     private int EndOfLine(int start, float maxWidth)

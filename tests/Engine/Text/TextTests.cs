@@ -45,6 +45,23 @@ public sealed class TextTests
         Assert.True(text.Overflows);
     }
 
+    /// <summary>
+    /// A letter that no font has, as a player may type, takes the width of nothing and draws nothing: the words around it close up
+    /// rather than stand apart across a blank, and it is still told as missing.
+    /// </summary>
+    [Theory]
+    [InlineData("stars \U0010FFFD till", "stars  till")]
+    [InlineData("roof\U000F0001\U000F0002dawn", "roofdawn")]
+    public void A_letter_that_no_font_has_takes_no_room(string value, string without)
+    {
+        var text = new Text(value).Sized(600, 40);
+        var closed = new Text(without).Sized(600, 40);
+        Assert.Equal(closed.MeasureText(without).X, text.MeasureText(value).X, 0.01f);
+        Assert.Equal(closed.GetLetterBoxes()[^1].Box.Left, text.GetLetterBoxes()[^1].Box.Left, 0.01f);
+        Assert.NotEqual("", text.MissingLetters);
+        Assert.Equal(Renderer.Snapshot(closed).EncodePng(), Renderer.Snapshot(text).EncodePng());
+    }
+
     [Fact]
     public void A_link_is_found_under_its_own_letters_and_a_lone_surrogate_does_no_harm()
     {
