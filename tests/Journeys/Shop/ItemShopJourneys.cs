@@ -1,3 +1,5 @@
+using App.Shop;
+using App.UI;
 using Velora.UI;
 using static App.UI.SceneConst.Name;
 
@@ -29,6 +31,26 @@ public sealed class ItemShopJourneys
         }
     }
 
+    /// <summary>
+    /// The question shows each gem balance as it stands and as the chosen count leaves it, the free gems spent before the paid ones,
+    /// and the server leaves what it said.
+    /// </summary>
+    [Fact]
+    public void The_question_shows_what_the_price_leaves_of_the_free_and_the_paid_gems()
+    {
+        using var game = Playthrough.Start(new PlaythroughOptions
+        {
+            Arrange = player => (player.State<Wallet>().FreeGems, player.State<Wallet>().PurchasedGems) = (40, 600),
+        }).PlayTo(ItemShopScene);
+        game.Tap("A single rose").Settle();
+        Assert.Equal(["Free 40 10", "Paid 600 600"], Balances(game));
+
+        game.Tap("count").Tap("2").Tap("close").Settle();
+        Assert.Equal(["Free 40 0", "Paid 600 580"], Balances(game));
+        game.Tap("Buy").WaitForText("Bought");
+        game.Server.WithPlayer(context => Assert.Equal((0, 580), (context.State<Wallet>().FreeGems, context.State<Wallet>().PurchasedGems)));
+    }
+
     [Fact]
     public void Too_few_gems_lead_to_the_gem_shop()
     {
@@ -56,6 +78,14 @@ public sealed class ItemShopJourneys
         Assert.False(game.CanTap("A newcomer’s ribbon"));
         Assert.InRange(cell.ScreenRect.Height - card.MeasureOuter(cell.ScreenRect.Width).Y, 0, Space.S + 0.5f);
     }
+
+    /// <summary>The words of each balance that the buy question shows.</summary>
+    private static List<string> Balances(Playthrough game) =>
+    [
+        .. game.Find<ConfirmShopBuyItemModalContent>().SelfAndDescendants().OfType<PointDisplayController>()
+            .Where(display => display.IsActiveInHierarchy).Select(display => string.Join(" ",
+            display.SelfAndDescendants().OfType<CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value))),
+    ];
 
     private static (long Gems, long Gold) Holding(Playthrough game) =>
         game.Server.WithPlayer(context => (context.State<Wallet>().Gems(), context.State<Wallet>().Gold));

@@ -136,6 +136,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         var shop = item.ItemOfShopItem;
         content.NumButtonText.Format(LocalizeKey.PurchaseCount, PurchaseNum);
         pointPrice = Localize.Format("NUM_COMMA", (item.IsGemPrice ? shop.PointPrice : shop.GoldPrice) * PurchaseNum);
+        ShowGemsAfter(content, item, (oldPurchaseUserStatus ?? item.PurchaseUserStatus).UserStatus, shop.PointPrice * PurchaseNum);
         content.RootObject.DestroyChildren();
         foreach (var (title, before, after) in Changes(item, oldPurchaseUserStatus ?? item.PurchaseUserStatus, PurchaseNum))
         {
@@ -236,6 +237,25 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
 
         var shop = item.ItemOfShopItem;
         pointPrice = Localize.Format("NUM_COMMA", isGem ? shop.PointPrice : shop.GoldPrice);
+    }
+
+    /// <summary>
+    /// The free and paid gems that are left after paying <paramref name="price"/>: the server takes the free gems first and the paid
+    /// ones only for what the free gems do not cover. Null where the gems held do not pay it.
+    /// </summary>
+    public static (long Free, long Paid)? GemsAfter(UserStatus status, long price)
+    {
+        if (price > status.PointFree + status.PointPurchased) return null;
+        var free = Math.Min(status.PointFree, price);
+        return (status.PointFree - free, status.PointPurchased - (price - free));
+    }
+
+    /// <summary>Each gem balance reads as it stands and as the chosen count leaves it, as a draw's question shows its gems.</summary>
+    private static void ShowGemsAfter(ConfirmShopBuyItemModalContent content, PurchaseShopItem item, UserStatus status, long price)
+    {
+        var after = item.IsGemPrice ? GemsAfter(status, price) : null;
+        content.FreeGemDisplay.ShowAfter(after?.Free);
+        content.PaidGemDisplay.ShowAfter(after?.Paid);
     }
 
     private void GoToGemShop() => Close(GemShopRootController.ChangeScene);
