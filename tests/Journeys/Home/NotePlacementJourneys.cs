@@ -5,7 +5,7 @@ using static App.UI.SceneConst.Name;
 namespace Velora.Journeys;
 
 /// <summary>
-/// A slide-in note covers no control and no figure of the screen it slides onto, reads its whole title beside its tag, and leaves
+/// A slide-in note covers no control, nor the words of one that hang outside it, and no figure of the screen it slides onto, reads its whole title beside its tag, and leaves
 /// the screen as it found it once it has gone.
 /// </summary>
 public sealed class NotePlacementJourneys
@@ -27,6 +27,7 @@ public sealed class NotePlacementJourneys
     [InlineData("veteran", PresentBoxScene)]
     [InlineData("event-partner", ScenarioEventStoryListScene)]
     [InlineData("event-fork", ScenarioEventRankingScene)]
+    [InlineData("event-mission", ScenarioEventMyPageScene)]
     public void A_found_note_covers_no_control_or_figure_and_reads_its_whole_title(string player, string scene)
     {
         using var game = Playthrough.Start(player).PlayTo(scene);
@@ -39,7 +40,7 @@ public sealed class NotePlacementJourneys
         var near = banner.ScreenRect.Inset(new Insets(2, -Clearance, 2, -Clearance));
         var covered = game.FindAll<Node>()
             .Where(node => node.IsActiveInHierarchy && !node.SelfAndAncestors().Any(part => part is ModelessBanner))
-            .Where(node => node is CommonButton or PageFooterContainerController || node is CommonText { Value: var words } && words.Any(char.IsAsciiDigit))
+            .Where(node => node is CommonButton or PageFooterContainerController || node is CommonText { Value: var words } && (words.Any(char.IsAsciiDigit) || node.FindInParents<CommonButton>() is not null))
             .Where(node => !near.Intersect(Seen(node)).IsEmpty)
             .Select(node => $"{node.Name} {(node as CommonText)?.Value} in {Seen(node)}");
         Assert.True(!covered.Any(), $"The note in {banner.ScreenRect} covers {string.Join(", ", covered)}.");

@@ -20,6 +20,9 @@ public sealed partial class ScenarioEventMypageController
     // The event once entered.
     private const float PairScale = 0.72f;
 
+    // The band of the notes ends a clear gap above the period line under the logo.
+    private const float NotesHeight = EventTopLook.LogoHeight - Space.S;
+
     private readonly CharacterViewController singleView = new();
     private readonly CharacterViewController leftView = new();
     private readonly CharacterViewController rightView = new();
@@ -131,7 +134,13 @@ public sealed partial class ScenarioEventMypageController
             side.At(Anchor.TopRight, -Space.XS, -Space.Header - 80),
             bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)),
             endPanel.Wide(600).At(Anchor.Center, 0, -170));
-        UiToggle.HideWith(left, side, bottom, look.Logo, PeriodLine);
+        // The page's rows of round buttons, their captions and its figures leave no stretch for a slide-in note on any of its layouts
+        // (a fever, the mission's line, a banner down the side), and the gap under the round buttons closes as the status grows: the
+        // notes stand over the event's logo instead, left of the hide toggle and the side's buttons and above the period line.
+        var notes = new Node().Named("notes").Wide(EventTopLook.LogoWidth).Tall(NotesHeight).HoldsNotices();
+        UiToggle.KeepsNoticesBeside();
+        look.TopLook.Add(notes.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS));
+        UiToggle.HideWith(left, side, bottom, look.Logo, PeriodLine, notes);
         return new Node
         {
             look.Layers(PeriodLine, UiToggle),

@@ -11,6 +11,9 @@ public sealed class EventTopLook(string keyPrefix)
     /// <summary>The width of a column of round buttons at the page's side.</summary>
     public const float SideWidth = 150;
 
+    /// <summary>The size of the event's logo at the page's top left, over its period line.</summary>
+    public const float LogoWidth = 360, LogoHeight = 120;
+
     public Picture Background { get; } = new(PictureFit.Cover);
 
     public Picture Logo { get; } = new(PictureFit.Contain);
@@ -56,7 +59,7 @@ public sealed class EventTopLook(string keyPrefix)
         [
             Background.Fill(), underTabs,
             EntryLook, TopLook,
-            new Column(Space.XS) { Logo.Wide(360).Tall(120), periodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
+            new Column(Space.XS) { Logo.Wide(LogoWidth).Tall(LogoHeight), periodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
             hideToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
         ];
     }
