@@ -135,6 +135,8 @@ public sealed class EventMinigames : IMinigameEvents
 /// <summary>One event that walks are played for, as its load read it.</summary>
 public sealed class EventMinigame(EventSession session) : IMinigameEvent
 {
+    private readonly List<ScenarioEventBonusPopupData> bonusPages = [];
+    private ScenarioEventBonusPopupController? bonusPopup;
     private EventGuideModalController? guide;
     private CollectEventNotEntryModalController? reminder;
 
@@ -184,13 +186,14 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
         yield return modal.SetupToShow(section.Pages, section.Title, Ref, () => modal.Close(() => TutorialFirstInfoManager.Instance.Save(seen)));
     }
 
-    public IEnumerator PrepareBonuses(IReadOnlyList<string> bonusCodes, List<ScenarioEventBonusPopupData> pages, Node screen)
+    public IEnumerator PrepareBonuses(IReadOnlyList<string> bonusCodes, Node screen)
     {
+        bonusPages.Clear();
         switch (Session)
         {
             case ScenarioSession scenario:
                 List<ScenarioBonus> bonuses = [.. bonusCodes.Select(scenario.Event.FindBonusByEventBonusCode).OfType<ScenarioBonus>()];
-                if (bonuses.Count > 0) yield return ScenarioEventBaseManager.SetupBonusPopup(scenario, bonuses, RewardMasters.Loaded(), pages, screen);
+                if (bonuses.Count > 0) yield return ScenarioEventBaseManager.SetupBonusPopup(scenario, bonuses, RewardMasters.Loaded(), bonusPages, screen);
                 break;
             case PartySession party:
                 var list = party.Event.BonusListData;
@@ -198,9 +201,17 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
                 var partyPages = new List<PartyEventBonusPopupData>();
                 yield return PartyEventManager.SetupBonusPopup(
                     partyBonuses, party.Event, party.Status.TotalPartyPoint, RewardMasters.Loaded(), partyPages, screen);
-                pages.AddRange(partyPages.Select(ScenarioEventBonusPopupData.Of));
+                bonusPages.AddRange(partyPages.Select(ScenarioEventBonusPopupData.Of));
                 break;
         }
+
+        if (bonusPages.Count > 0) bonusPopup ??= new ScenarioEventBonusPopupController().With(screen.Add);
+    }
+
+    public void ShowBonuses(Action closed)
+    {
+        if (bonusPopup is { } popup) popup.Show(bonusPages, closed);
+        else closed();
     }
 
     public void CountLevel(long added, Node place)

@@ -1,4 +1,3 @@
-using App.Events;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 
 namespace App.Minigame;
@@ -42,10 +41,13 @@ public interface IMinigameEvent
     IEnumerator ShowGuide(FirstTutorialType guide, Node screen);
 
     /// <summary>
-    /// The pages of the popups of the event's bonuses that a walk granted, in their order and with their pictures loaded, so that the
-    /// popups can come up in the frame that the screen shows them; none for a kind without bonuses.
+    /// Makes the popups of the event's bonuses that a walk granted, in their order and with their pictures loaded, so that
+    /// <see cref="ShowBonuses"/> can bring them up in the frame that the screen shows them; none for a kind without bonuses.
     /// </summary>
-    IEnumerator PrepareBonuses(IReadOnlyList<string> bonusCodes, List<ScenarioEventBonusPopupData> pages, Node screen);
+    IEnumerator PrepareBonuses(IReadOnlyList<string> bonusCodes, Node screen);
+
+    /// <summary>Shows the popups that <see cref="PrepareBonuses"/> made, one after the other; <paramref name="closed"/> once the last has closed, at once when there are none.</summary>
+    void ShowBonuses(Action closed);
 
     /// <summary>
     /// Shows the event's level in <paramref name="place"/>, counting up by what the walk brought, which the standing already holds;

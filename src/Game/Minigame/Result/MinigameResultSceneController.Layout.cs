@@ -1,4 +1,3 @@
-using App.Events;
 using App.Social;
 using App.Story;
 
@@ -48,7 +47,6 @@ public sealed partial class MinigameResultSceneController
     });
 
     private readonly RewardPopupController bonusPopup = new();
-    private readonly ScenarioEventBonusPopupController eventBonusPopups = new();
     /// <summary>Where the event's level counts up, for a kind of event with levels.</summary>
     private readonly Column eventLevel = new Column().Hidden();
     private readonly Pressable touchArea;
@@ -96,7 +94,7 @@ public sealed partial class MinigameResultSceneController
             commuRows,
             commuScroll,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),
-        bonusPopup, eventBonusPopups,
+        bonusPopup,
         followConfirmModal,
         bonusDetailModal,
     };

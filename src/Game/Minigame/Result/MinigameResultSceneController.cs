@@ -1,5 +1,4 @@
 using App.Cards;
-using App.Events;
 using App.Home;
 
 namespace App.Minigame;
@@ -18,7 +17,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
 
     private readonly List<string> eventBonusCodes = [];
     private readonly List<Package> kindPackages = [];
-    private readonly List<ScenarioEventBonusPopupData> eventBonusPages = [];
     private Reward? foundPresent;
     private Texture? foundPicture;
     private SceneParam? param;
@@ -204,7 +202,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
     private IEnumerator PrepareSplashes(SceneParam given)
     {
         (foundPresent, foundPicture) = (null, null);
-        eventBonusPages.Clear();
         if (given.MinigameExec.BonusPresentList.Find(box => box.IsHit) is { } hit)
         {
             var present = Api.GetMasterClassData<PresentMst>().GetByPresentItemCd(hit.PresentItemCd);
@@ -221,14 +218,20 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         }
 
         var earnsBonuses = given.MinigameType is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent;
-        if (earnsBonuses && eventBonusCodes.Count > 0 && session is { } played) yield return played.PrepareBonuses(eventBonusCodes, eventBonusPages, this);
+        if (earnsBonuses && eventBonusCodes.Count > 0 && session is { } played) yield return played.PrepareBonuses(eventBonusCodes, this);
     }
 
     /// <summary>The found present first, then the event's bonuses in their order; the popups' tap and the back key close each.</summary>
     private void ShowSplashes(Action closed)
     {
-        if (foundPresent is { } found) bonusPopup.Show(found, foundPicture, () => eventBonusPopups.Show(eventBonusPages, closed));
-        else eventBonusPopups.Show(eventBonusPages, closed);
+        if (foundPresent is { } found) bonusPopup.Show(found, foundPicture, () => ShowEventBonuses(closed));
+        else ShowEventBonuses(closed);
+    }
+
+    private void ShowEventBonuses(Action closed)
+    {
+        if (session is { } played) played.ShowBonuses(closed);
+        else closed();
     }
 
     /// <summary>Back to the top with the deck just played; in the tutorial, to its end and home; from a closed event, home.</summary>
