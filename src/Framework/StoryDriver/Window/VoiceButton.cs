@@ -14,16 +14,23 @@ public sealed class VoiceButton : CommonButton
         this.Sized(Space.Touch).Named("Voice").Add(Panel.Plate(icon).Padded(0).Sized(NovelNameWindow.PlateHeight));
     }
 
+    private (string Name, ISoundSubSystem Sound)? replayed;
+
     public bool IsSpeaking { get; set; }
 
-    /// <summary>A button for a line that was spoken earlier; hidden when the line has no voice.</summary>
+    /// <summary>
+    /// A button for a line that was spoken earlier; hidden when the line has no voice. It breathes for as long as its replay is heard,
+    /// so that a tap that its guard drops still shows the line playing.
+    /// </summary>
     public VoiceButton Replaying(string voiceName, ISoundSubSystem sound)
     {
         Active = voiceName != "";
+        replayed = (voiceName, sound);
         OnClick = () =>
         {
             sound.Stop(SoundChannelKind.Voice);
             sound.Play(SoundChannelKind.Voice, voiceName);
+            IsSpeaking = sound.IsPlaying(SoundChannelKind.Voice, voiceName);
         };
         return this;
     }
@@ -32,6 +39,8 @@ public sealed class VoiceButton : CommonButton
 
     protected override void OnUpdate()
     {
+        // Another line's replay, the end of the voice or a stop from elsewhere ends the breath.
+        if (IsSpeaking && replayed is var (name, sound)) IsSpeaking = sound.IsPlaying(SoundChannelKind.Voice, name);
         icon.Tone = IsSpeaking ? Tone.Highlight : Tone.Accent;
         icon.Alpha = IsSpeaking ? 0.75f + 0.25f * (float)Math.Sin(Time.Seconds * Math.Tau / BreathSeconds) : 1;
     }
