@@ -89,6 +89,24 @@ public sealed class EventStoryListJourneys
         game.WaitForText("The fever's ×2: 30 of these event points");
     }
 
+    /// <summary>
+    /// A partner event's ticket pays partner points as well as event points: its result tells both, the partner's total as the top
+    /// then shows it, and the fever's share of them.
+    /// </summary>
+    [Fact]
+    public void A_partner_tickets_result_in_a_fever_tells_the_partner_points_it_paid()
+    {
+        using var game = Playthrough.Start(new PlaythroughOptions(EventStoriesItinerary.PartnerPlayer)
+        {
+            Arrange = context => EventCalendar.Find(context, "cartographers_ball")!.Standing.PointsByChara["cartographers_ball_5"] = 292,
+        }).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("The Edge of the Map").Tap("read The Edge of the Map");
+        game.SkipToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("this scene earned 60");
+
+        Assert.Contains(game.Texts, text => text.EndsWith("Partner points 352: this scene earned 60", StringComparison.Ordinal));
+        game.WaitForText("The fever's ×2: 30 of these partner points and as many of the event points");
+    }
+
     /// <summary>A ticket skipped to its end shows its commu points on the gauge at once, as the result's first page comes in.</summary>
     [Fact]
     public void A_skipped_tickets_result_shows_its_commu_points_without_counting_them_up()

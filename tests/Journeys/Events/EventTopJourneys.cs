@@ -221,6 +221,34 @@ public sealed class EventTopJourneys
     }
 
     /// <summary>
+    /// Only the count picker's OK takes the count ticked: its close button and the back key leave the count as it was, and the use
+    /// dialog that comes back asks for that count.
+    /// </summary>
+    [Fact]
+    public void The_count_picker_takes_its_tick_on_OK_alone()
+    {
+        using var game = Playthrough.Stage(new PlaythroughOptions("rookie-second")
+        {
+            Arrange = context => Rewards.GrantItem(context, "rookie_ribbon", 3),
+            Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd("first_journey"),
+        });
+        game.DownloadPackages();
+        game.Open(ItemBoxScene).WaitForScene(ItemBoxScene).Settle();
+        game.ScrollTo("Newcomer’s Ribbon").Tap("Newcomer’s Ribbon").WaitForText("Use this item?").Settle();
+
+        Pick("3").Back();
+        Assert.Equal("Use 1", Count());
+        Pick("3").Tap("OK");
+        Assert.Equal("Use 3", Count());
+        Pick("1").Tap("close");
+        Assert.Equal("Use 3", Count());
+
+        Playthrough Pick(string count) => game.Tap("count").WaitForText("How many?").Settle().Tap(count).Settle();
+
+        string Count() => game.WaitForText("Use this item?").Settle().Texts.Single(text => text.StartsWith("Use ", StringComparison.Ordinal) && text.Length <= 6);
+    }
+
+    /// <summary>
     /// The popup of a bonus that the visit brought comes up with the page, not a moment after it is drawn: a tap on the page as it
     /// shows is never taken by a popup that comes after it, and once the popups are closed the page's buttons open their own dialogs.
     /// </summary>

@@ -11,6 +11,7 @@ public sealed class ListPickerModalController : CommonModalController
     /// <param name="closesOnChoice">A tap on an entry chooses it and closes the modal, for a list where one tap says it all.</param>
     /// <param name="confirms">
     /// An OK below the list takes the entry ticked, for a list that stays open while the player moves the tick, such as a count.
+    /// The close button and the back key then leave the choice as it was at the opening.
     /// </param>
     public ListPickerModalController(int columns = 1, bool closesOnChoice = false, bool confirms = false) =>
         (picker, this.closesOnChoice, this.confirms) = (new CommonPicker(columns), closesOnChoice, confirms);
@@ -29,7 +30,13 @@ public sealed class ListPickerModalController : CommonModalController
             Close(closeAction is null ? closeActionWhenModalClosed : null);
         }
 
-        SetupBegin(confirms ? ButtonLayout.OneP1 : ButtonLayout.None, title, showCloseButton: true, closeAction: Choose);
+        void Dismiss()
+        {
+            if (confirms) picker.SelectButton(firstSelect);
+            Choose();
+        }
+
+        SetupBegin(confirms ? ButtonLayout.OneP1 : ButtonLayout.None, title, showCloseButton: true, closeAction: Dismiss);
         if (confirms) SetupPositiveButton(ButtonPos.Center, Localize.Text("OK"), Choose);
         SetupViewContent(ModalSize.Large, picker, keepContent: true).SelectButton(firstSelect);
         if (!closesOnChoice) return;

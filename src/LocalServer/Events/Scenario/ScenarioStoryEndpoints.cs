@@ -165,6 +165,7 @@ internal static class ScenarioStoryEndpoints
                 }),
                 CommuAddPointList = new[] { commu },
                 AddEventP = earned,
+                AddPartnerEventP = book.IsPartner ? earned : 0,
             },
             ServerJson.Options)!.AsObject();
         standing.Completions[ticketCd] = answer;

@@ -187,10 +187,21 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
             : Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ", ticket.ChapterOrderNo, ticket.TicketOrderNo);
     }
 
-    /// <summary>The event points held after the ticket, and what the ticket itself earned.</summary>
-    public static string PointsOf(ScenarioSession loaded, EventStoryCompleteTicket ticket) => Localize.Format(
-        ScenarioStoryKinds.Of(loaded.Kind).Key("SCENARIO_EVENT_STORY_COMPLETE_EVENT_POINT", "SCENARIO_EVENT_STORY_COMPLETE_ROOKIE_EVENT_POINT"),
-        Math.Max(loaded.Status.TotalEventP, 0), ticket.AddEventP);
+    /// <summary>
+    /// The event points held after the ticket, and what the ticket itself earned; with the partner points too, where the ticket paid
+    /// some.
+    /// </summary>
+    public static string PointsOf(ScenarioSession loaded, EventStoryCompleteTicket ticket)
+    {
+        var points = Localize.Format(
+            ScenarioStoryKinds.Of(loaded.Kind).Key("SCENARIO_EVENT_STORY_COMPLETE_EVENT_POINT", "SCENARIO_EVENT_STORY_COMPLETE_ROOKIE_EVENT_POINT"),
+            Math.Max(loaded.Status.TotalEventP, 0), ticket.AddEventP);
+        if (ticket.AddPartnerEventP <= 0) return points;
+
+        var partner = Localize.Format(
+            "SCENARIO_EVENT_STORY_COMPLETE_PARTNER_POINT", Math.Max(loaded.Status.PartnerEventP, 0), ticket.AddPartnerEventP);
+        return $"{points}\n{partner}";
+    }
 
     /// <summary>
     /// How much of what the ticket earned the running fever brought: the earned points less what they are before its multiplier. Empty
@@ -201,8 +212,13 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         var fever = loaded.Status.IsInFever() ? loaded.Event.FeverList.Find(row => row.EventFeverCd == loaded.Status.FeverCd) : null;
         if (fever is not { FeverGrantParameter: > 1 } || ticket.AddEventP <= 0) return "";
 
-        var share = ticket.AddEventP - (long)Math.Round(ticket.AddEventP / (double)fever.FeverGrantParameter);
-        var points = ScenarioStoryKinds.Of(loaded.Kind).Key("FEVER_WORDS_EVENT_POINTS", "FEVER_WORDS_JOURNEY_POINTS");
+        // A partner event pays the partner as many points as the event, both raised by the fever alike.
+        var isPartner = ticket.AddPartnerEventP > 0;
+        var earned = isPartner ? ticket.AddPartnerEventP : ticket.AddEventP;
+        var share = earned - (long)Math.Round(earned / (double)fever.FeverGrantParameter);
+        var points = isPartner
+            ? "MINIGAME_RESULT_FEVER_PARTNER_AND_EVENT_POINTS"
+            : ScenarioStoryKinds.Of(loaded.Kind).Key("FEVER_WORDS_EVENT_POINTS", "FEVER_WORDS_JOURNEY_POINTS");
         return Localize.Format(
             "SCENARIO_EVENT_STORY_COMPLETE_FEVER_SHARE", FeverWords.Times(fever.FeverGrantParameter), share, Localize.Text(points));
     }

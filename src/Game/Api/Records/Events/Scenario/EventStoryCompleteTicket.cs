@@ -19,6 +19,9 @@ public class EventStoryCompleteTicket
     /// <summary>The event points that the ticket earned, the fever's included.</summary>
     public int AddEventP { get; init; }
 
+    /// <summary>The partner points that the ticket earned with the partner, the fever's included; none outside a partner event.</summary>
+    public int AddPartnerEventP { get; init; }
+
     public bool IsRouteEnd => RouteEnd == 1;
 
     public bool IsFirstCharaClearFlg => FirstCharaClearFlg == 1;
