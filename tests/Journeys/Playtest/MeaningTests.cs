@@ -15,6 +15,7 @@ public sealed class MeaningTests
     [InlineData("Desk.deaf", "The back key does not close the front-most dialog", "the dialog that Desk.deaf ends on")]
     [InlineData("Desk.forgets", "Answering \"No\" to the confirmation of \"Sell\"", "leaves the dialog under it changed")]
     [InlineData("Desk.miscounts", "Answering \"No\" to the confirmation of \"Use\"", "leaves the dialog under it changed")]
+    [InlineData("Desk.unpicks", "Answering \"No\" to the confirmation of \"Send\"", "leaves the dialog under it changed")]
     [InlineData("Desk.impossible", "impossible number: \"You need -5 more gems.\"", "shows a figure below zero")]
     [InlineData("Desk.free", "impossible number: \"Spend 0 tokens\"", "a price of 0 is no price")]
     [InlineData("Desk.forgetful", "opened again: the dialog that \"Count\"", "the first time it had the input")]
@@ -40,6 +41,7 @@ public sealed class MeaningTests
     [Theory]
     [InlineData("Desk.alive")]
     [InlineData("Desk.keeps")]
+    [InlineData("Desk.picks")]
     [InlineData("Desk.reopens")]
     [InlineData("Desk.not-the-players")]
     [InlineData("Desk.interim")]
@@ -477,6 +479,7 @@ public sealed class MeaningTests
             }),
             AtDesk("forgets", game => Sale(game, forgets: true)),
             AtDesk("miscounts", game => Uses(game, forgets: true)),
+            AtDesk("unpicks", game => Send(game, forgets: true)),
             AtDesk("impossible", game => game.Show(new Text("You need -5 more gems.").At(Anchor.Center))),
             AtDesk("free", game => game.Show(new Text("Spend 0 tokens").At(Anchor.Center))),
             AtDesk("forgetful", game => Counter(game, forgets: true)),
@@ -552,6 +555,7 @@ public sealed class MeaningTests
                 Sale(game, forgets: false);
             }),
             AtDesk("keeps", game => Uses(game, forgets: false)),
+            AtDesk("picks", game => Send(game, forgets: false)),
             AtDesk("reopens", game =>
             {
                 var lamp = new Text("Off");
@@ -657,6 +661,27 @@ public sealed class MeaningTests
             sale.SetupPositiveButton(ButtonPos.Center, "Sell", () => confirmation.ShowMessageTwoButton(
                 ModalSize.Small, "Sell", "Sell them?", "Yes", "No", negativeCallback: () => all.IsOn |= forgets));
             sale.Show();
+        }
+
+        /// <summary>
+        /// A dialog that holds a list of which one row is chosen, and asks before it sends; the faulty one chooses the list's first row
+        /// again on "No", as a list that forgets its choice falls back to its first.
+        /// </summary>
+        public static void Send(Playthrough game, bool forgets)
+        {
+            var send = game.Show(new CommonModalController());
+            var confirmation = game.Show(new TextModalController());
+            var picker = new CommonPicker();
+            picker.Init(["One", "Two", "Three"], firstSelect: 1);
+            send.SetupBegin(ButtonLayout.OneP1, "Send");
+            send.SetupViewContent(ModalSize.Large, picker);
+            send.SetupPositiveButton(ButtonPos.Center, "Send", () => confirmation.ShowMessageTwoButton(
+                ModalSize.Small, "Send", "Send them?", "Yes", "No", negativeCallback: () =>
+                {
+                    if (forgets) picker.SelectButton(0);
+                }));
+            send.Show();
+            game.Settle();
         }
 
         /// <summary>Shows a dialog at once, and with an opener also by a button, to open it again once it is closed.</summary>

@@ -427,8 +427,11 @@ internal sealed class ControlSweep(
         public static DialogState Of(Playthrough game, DialogFrame dialog, Glance glance) => new(
             dialog,
             [.. glance.Texts.Where(text => text.Key.IsWithin(dialog)).Select(text => text.Value).Order(StringComparer.Ordinal)],
-            [.. glance.Values.Where(input => input.Key.IsWithin(dialog)).Select(input => $"{input.Key.Name}={input.Value}")
+            // An input goes by its name and its caption, so that the rows of a list, which share a name, tell which one is chosen.
+            [.. glance.Values.Where(input => input.Key.IsWithin(dialog)).Select(input => $"{Named(input.Key)}={input.Value}")
                 .Order(StringComparer.Ordinal)]);
+
+        private static string Named(Node input) => Caption(input) is { Length: > 0 } caption ? $"{input.Name} \"{caption}\"" : input.Name;
 
         public string? DifferenceFrom(DialogState earlier)
         {
