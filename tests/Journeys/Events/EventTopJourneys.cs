@@ -107,7 +107,7 @@ public sealed class EventTopJourneys
         // Two ribbons at once, chosen in the count picker.
         var ribbons = Ribbons(game);
         game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
-        game.Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("close").WaitForText("Use 2");
+        game.Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("OK").WaitForText("Use 2");
 
         // A ribbon raises the event's points as well as the love for the mission, and both steps of the use name them.
         Assert.Contains(("Event points", 90L, 110L), Changes(game));
