@@ -51,6 +51,24 @@ public sealed class CastItemsTests
     }
 
     /// <summary>
+    /// The item box and the present box list every item side by side, so a picture two items share makes one look like the
+    /// other. Only a ticket may look like a ticket and a pot of tea like a cup of tea: items of the kinds Tickets and
+    /// Refreshments may share a picture with items of their own kind, as the name tells them apart and they do the same thing.
+    /// Every other picture belongs to one item.
+    /// </summary>
+    [Fact]
+    public void No_two_items_share_a_picture_save_tickets_and_refreshments_of_one_kind()
+    {
+        var items = new CastTables(SampleSources()).Items;
+        string[] alike = ["Tickets", "Refreshments"];
+
+        Assert.Contains(items, item => item["item"].Text == "pevt_key_01_001");
+        Assert.Empty(items.GroupBy(item => item["icon"].Text).Where(group => group.Count() > 1)
+            .Where(group => group.Select(item => item["kind"].Text).Distinct().Count() > 1 || !alike.Contains(group.First()["kind"].Text))
+            .Select(group => $"{group.Key}: {string.Join(", ", group.Select(item => item["item"].Text))}"));
+    }
+
+    /// <summary>
     /// The bell starts the fever that a collect event rings with an item: its text names each such event by the title the player
     /// knows it by, and no kind of event.
     /// </summary>

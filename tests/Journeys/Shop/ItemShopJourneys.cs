@@ -79,6 +79,38 @@ public sealed class ItemShopJourneys
         Assert.InRange(cell.ScreenRect.Height - card.MeasureOuter(cell.ScreenRect.Width).Y, 0, Space.S + 0.5f);
     }
 
+    /// <summary>
+    /// A long name wraps at the size of its neighbours' names rather than shrinking beside them (the newcomer’s ribbon beside the
+    /// festival ribbon and the florist’s roses), and every text of a row stays within its row.
+    /// </summary>
+    [Fact]
+    public void Every_name_in_the_item_shop_is_drawn_at_one_size_and_within_its_row()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(ItemShopScene).Settle();
+        string[] names = ["Five roses for you", "A festival ribbon", "A newcomer’s ribbon"];
+
+        var heights = new Dictionary<string, float>();
+        foreach (var name in names)
+        {
+            game.ScrollTo(name).Settle();
+            foreach (var cell in game.FindAll<App.Shop.ItemShopListViewCell>().Where(cell => cell.IsActiveInHierarchy))
+            {
+                var texts = cell.SelfAndDescendants().OfType<CommonText>().Where(text => text.IsActiveInHierarchy && text.Value != "").ToList();
+                if (texts.FirstOrDefault(text => names.Contains(text.Value)) is not { } title) continue;
+                heights[title.Value] = title.GetLetterBoxes().Max(letter => letter.Box.Height);
+                var room = cell.ScreenRect;
+                Assert.All(texts, text =>
+                {
+                    Assert.False(text.Overflows, $"{text.Value} is cut in {title.Value}'s row");
+                    Assert.True(room.Contains(text.ScreenRect.Min) && room.Contains(text.ScreenRect.Max), $"{text.Value} leaves {title.Value}'s row");
+                });
+            }
+        }
+
+        Assert.Equal(names.Order(), heights.Keys.Order());
+        Assert.Single(heights.Values.Distinct());
+    }
+
     /// <summary>The words of each balance that the buy question shows.</summary>
     private static List<string> Balances(Playthrough game) =>
     [

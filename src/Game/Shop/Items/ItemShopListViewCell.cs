@@ -6,7 +6,8 @@ public sealed class ItemShopListViewCell : Cell<PurchaseShopItem>
     private const float ThumbnailSide = 140;
 
     private readonly Picture thumbnail = new(PictureFit.Contain);
-    private readonly CommonText title = Label.Strong().OneLine();
+    // A long name takes a second line at the size of its neighbours' names, rather than shrinking beside them.
+    private readonly CommonText title = Label.Strong();
     private readonly CommonText deprication = Label.Caption();
     private readonly CommonButton button = Button.Positive().Compact().AtLeast(190, Space.Touch);
     private readonly Shape line = Panel.Divider();
