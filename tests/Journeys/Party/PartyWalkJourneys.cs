@@ -46,6 +46,25 @@ public sealed class PartyWalkJourneys
     }
 
     /// <summary>
+    /// A deck of four fills the result with its commu rows down to the tap to go on: a note stands above the figures, over the
+    /// title, and not at the foot where the tap to go on shows.
+    /// </summary>
+    [Fact]
+    public void A_note_on_the_result_of_a_deck_of_four_covers_no_figure_nor_the_tap_to_go_on()
+    {
+        using var game = PartyItinerary.Walks(Playthrough.Start("hoarder"));
+        EventJourneysItinerary.Walk(game);
+        bool Answerable() => game.CanTap("tap") || game.CanTap("reward") || game.CanTap("close") || game.CanTap("Close");
+        for (game.WaitUntil(Answerable); !game.CanTap("tap"); game.WaitUntil(Answerable))
+        {
+            game.Tap(game.CanTap("reward") ? "reward" : game.CanTap("Close") ? "Close" : "close");
+        }
+
+        Assert.True(game.FindAll<App.Cards.CommuLevelGauge>().Count(gauge => gauge.IsActiveInHierarchy) >= 3);
+        NoteCoversNothing(game.Settle(), "Lucan: commu level 3");
+    }
+
+    /// <summary>
     /// A locked support place on the walk's top says how it opens and leads to the support places of the party decks, where the keys
     /// are used; an empty support place opens the decks there too.
     /// </summary>
@@ -129,7 +148,7 @@ public sealed class PartyWalkJourneys
         var covered = game.FindAll<Node>()
             .Where(node => node.IsActiveInHierarchy && !node.SelfAndAncestors().Any(part => part is App.UI.ModelessBanner))
             .Where(node => node is Velora.UI.CommonButton or Velora.UI.PageFooterContainerController
-                || node is Velora.UI.CommonText { Value: var words } && words.Any(char.IsAsciiDigit))
+                || node is Velora.UI.CommonText { Value: var words } && (words.Any(char.IsAsciiDigit) || words == "Tap to go on"))
             .Where(node => !note.Intersect(node.ScreenRect).Inset(2).IsEmpty)
             .Select(node => $"{node.Name} {(node as Velora.UI.CommonText)?.Value}");
         Assert.Empty(covered);

@@ -41,6 +41,10 @@ public sealed partial class MinigameResultSceneController
     private readonly Column manyCommuRows = new(Space.XS);
     private readonly Node commuScroll;
     private readonly Node aboveStatus = new Spacer();
+
+    // The title and the room under it, down to the panels: the band where the screen's notes stand, since a deck of four fills the
+    // screen below with its rows down to the tap to go on. Where the rows leave no room under the title, a note reaches up over it.
+    private readonly Column noteBand;
     private readonly Node titleAnimation = Panel.Flanked(Label.Display("MINIGAME_RESULT_TITLE").OneLine().Outlined()).With(title =>
     {
         (title.Scale, title.Active) = (new(0.6f), false);
@@ -54,6 +58,7 @@ public sealed partial class MinigameResultSceneController
     public MinigameResultSceneController()
     {
         commuScroll = new ScrollView(manyCommuRows).Grow().Named("characters").Hidden();
+        noteBand = new Column(Space.M) { titleAnimation, aboveStatus }.Grow().HoldsNotices();
         touchArea = new Pressable(GoToNextScene)
         {
             Panel.Chip(Label.Body("MINIGAME_RESULT_TAP").OneLine()).Padded(Space.L, Space.S).At(Anchor.Bottom, 0, Space.XL),
@@ -82,8 +87,7 @@ public sealed partial class MinigameResultSceneController
         touchArea.Fill(),
         new Column(Space.M)
         {
-            titleAnimation,
-            aboveStatus,
+            noteBand,
             // The walk's points, gold and stamina: a notice stands clear of the figures being counted and of the rows below, above
             // them where the leader's face shows.
             Panel.Card(new Column(Space.S)

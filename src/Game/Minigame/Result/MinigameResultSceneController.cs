@@ -161,6 +161,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         commuRows.Gap = gains.Count > RoomyCommuRows ? Space.XS : Space.S;
         var rows = gains.Count > StillCommuRows ? manyCommuRows : commuRows;
         (commuScroll.Active, aboveStatus.Active) = (rows == manyCommuRows, rows != manyCommuRows);
+        noteBand.GrowWeight = aboveStatus.Active ? 1 : 0;
         foreach (var gain in gains)
         {
             var (thumbnail, name) = (new Picture(PictureFit.Cover), new Picture());
