@@ -392,11 +392,16 @@ public sealed class EventTopTests
         Assert.Contains("100 partner points", said);
     }
 
-    /// <summary>A route read to its ending and left for another partner is not a route still to begin.</summary>
-    [Fact]
-    public void The_story_so_far_says_a_route_left_after_its_ending_was_read_to_it()
+    /// <summary>
+    /// A route read to its ending and left for another partner is not a route still to begin; and the ending of the route taken after
+    /// it reached, the top offers the story to be read again, whose list holds no chapter new or left unread.
+    /// </summary>
+    [Theory]
+    [InlineData("event-epilogue")]
+    [InlineData("event-epilogue-poor")]
+    public void The_story_so_far_says_a_route_left_after_its_ending_was_read_to_it(string player)
     {
-        using var game = Playthrough.Stage("event-epilogue").DownloadPackages();
+        using var game = Playthrough.Stage(player).DownloadPackages();
         game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
         PassEveryPopup(game);
 
@@ -405,6 +410,15 @@ public sealed class EventTopTests
         Assert.Equal(
             ["The Letter Without a Stamp", "Read to an ending"],
             kestrel.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Take(2));
+
+        game.Back().WaitForTextToGo("The story so far").Tap("Read it again").WaitForScene(SceneConst.Name.ScenarioEventStoryListScene);
+        var chapters = game.WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters")
+            .Settle().FindAll<ScenarioEventChapterViewCell>().Select(cell => cell.ChapterStatus!).ToList();
+        Assert.DoesNotContain("New", game.Texts);
+        Assert.DoesNotContain(chapters, chapter => chapter.IsNew || chapter.IsCurrent);
+        Assert.All(
+            chapters.Where(chapter => RouteType.IsCommon(chapter.ChapterRouteType) || chapter.ChapterRouteType == chapter.Status.RouteType),
+            chapter => Assert.True(chapter.IsCleared, $"{chapter.ChapterTitle} is offered as unread."));
     }
 
     /// <summary>
