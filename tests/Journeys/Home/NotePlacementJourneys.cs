@@ -28,6 +28,8 @@ public sealed class NotePlacementJourneys
     [InlineData("event-partner", ScenarioEventStoryListScene)]
     [InlineData("event-fork", ScenarioEventRankingScene)]
     [InlineData("event-mission", ScenarioEventMyPageScene)]
+    [InlineData("rookie", ScenarioEventMyPageScene)]
+    [InlineData("rookie-second", ScenarioEventMyPageScene)]
     public void A_found_note_covers_no_control_or_figure_and_reads_its_whole_title(string player, string scene)
     {
         using var game = Playthrough.Start(player).PlayTo(scene);
@@ -89,11 +91,12 @@ public sealed class NotePlacementJourneys
     private static Rect Seen(Node node) =>
         node.SelfAndAncestors().Skip(1).Where(holder => holder.ClipsChildren).Aggregate(node.ScreenRect, (seen, holder) => seen.Intersect(holder.ScreenRect));
 
-    /// <summary>Where each button of the screen, the note's aside, stands.</summary>
+    /// <summary>Where each button of the screen, the note's aside, stands; a row of banners turns its pages by itself.</summary>
     private static List<string> Controls(Playthrough game) =>
     [
         .. game.FindAll<CommonButton>()
             .Where(button => button.IsActiveInHierarchy && button.FindInParents<ModelessBanner>() is null && button is not ModelessBanner)
+            .Where(button => button.FindInParents<BannerListController>() is null)
             .Select(button => $"{button.Name} {button.ScreenRect}"),
     ];
 }

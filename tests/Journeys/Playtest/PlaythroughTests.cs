@@ -179,6 +179,26 @@ public sealed class PlaythroughTests
         Assert.Equal("Train", game.Open("Hall").Reach("Train", map).Scene);
     }
 
+    /// <summary>
+    /// A player's own road replaces the roads open to all from its scene, as the game sends that player on by it alone, unless it
+    /// keeps them: a button shown to that player only is one way among the others.
+    /// </summary>
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "Queue")]
+    public void A_players_own_road_closes_the_others_from_its_scene_unless_it_keeps_them(bool keepsTheOthers, string? via)
+    {
+        var map = new RoadMap(
+        [
+            Road.ByTaps("Hall", "Lounge", "Season ticket") with { Player = SamplePlayer.Veteran, KeepsTheOthers = keepsTheOthers },
+            Road.ByTaps("Hall", "Queue", "Board"),
+            Road.Automatic("Queue", "Train"),
+        ]);
+
+        Assert.Equal(via, map.Find("Hall", "Train", SamplePlayer.Veteran)?[0].To);
+        Assert.Equal("Lounge", map.Find("Hall", "Lounge", SamplePlayer.Veteran)?.Single().To);
+    }
+
     [Fact]
     public void A_script_plays_until_a_line_that_it_names_fails()
     {

@@ -20,7 +20,29 @@ public sealed class EventTopItinerary : Itinerary
 
     private static readonly EventRef SecondJourney = new(EventKind.RookieEvent, "second_journey");
 
-    public override IEnumerable<Road> Roads => [HomeItinerary.Leaving(ScenarioEventMyPageScene, "mypage_icon_scenario") with { Player = Entered }];
+    /// <summary>The passengers offered the first welcome journey and joined in it, who reach its top by its row in What's on.</summary>
+    private static readonly string[] Welcomed = ["rookie", "rookie-second"];
+
+    public override IEnumerable<Road> Roads =>
+    [
+        HomeItinerary.Leaving(ScenarioEventMyPageScene, "mypage_icon_scenario") with { Player = Entered },
+        .. Welcomed.Select(player => new Road(MyPageScene, ScenarioEventMyPageScene, EnterFirstJourney) { Player = player, KeepsTheOthers = true }),
+    ];
+
+    /// <summary>
+    /// From home to the first welcome journey's top as a passenger reaches it: home's rail holds no button for it, so the tab bar's
+    /// Event and the journey's row in What's on, then its prologue on a first visit, and the gifts of arriving.
+    /// </summary>
+    public static void EnterFirstJourney(Playthrough game)
+    {
+        HomeItinerary.ReachIdle(game).Tap(game.FindAll<App.UI.FooterItem>().First(item => item.ButtonText.Value == "Event"))
+            .WaitForText("What’s on").Tap("Your First Journey").WaitForScene(ScenarioEventMyPageScene);
+        bool IsUnderWay() => game.FindAll<Velora.StoryDriver.StoryDriver>().Any(story => story.IsActiveInHierarchy);
+        bool HasArrived() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward");
+        game.WaitUntil(() => HasArrived() || IsUnderWay(), what: "the welcome journey's top or its prologue");
+        if (IsUnderWay()) game.ReadToEnd().WaitUntil(HasArrived, what: "the welcome journey's top after its prologue");
+        while (game.CanTap("reward")) game.Tap("reward").Settle();
+    }
 
     public override IEnumerable<TourStop> Stops =>
     [

@@ -34,11 +34,12 @@ public sealed class RoadMap(IEnumerable<Road> roads)
     }
 
     /// <summary>
-    /// A road of the player's own replaces those that are open to all: the game sends that player there and nowhere else.
+    /// A road of the player's own replaces those that are open to all: the game sends that player there and nowhere else. Only roads
+    /// that keep the others, as a button that the player alone is shown does, leave those open beside them.
     /// </summary>
     private IEnumerable<Road> RoadsFrom(string scene, string player)
     {
         var own = roadsByStart[scene].Where(road => road.Player == player).ToList();
-        return own.Count > 0 ? own : roadsByStart[scene].Where(road => road.Player is null);
+        return own.Exists(road => !road.KeepsTheOthers) ? own : [.. own, .. roadsByStart[scene].Where(road => road.Player is null)];
     }
 }
