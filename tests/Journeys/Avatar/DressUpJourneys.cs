@@ -23,21 +23,27 @@ public sealed class DressUpJourneys
     }
 
     /// <summary>
-    /// The menu's links and the tabs are ways out as the back key is: a piece put on is dropped only on the player's yes, and a No
-    /// leaves the screen and the piece as they were.
+    /// The menu's links, the tabs and the banners of What's on are ways out as the back key is, on the player's outfit and the
+    /// partner's alike: a piece put on is dropped only on the player's yes, and a No leaves the screen and the piece as they were.
     /// </summary>
     [Theory]
-    [InlineData("menu")]
-    [InlineData("tab")]
-    public void Leaving_my_outfit_by_the_menu_or_a_tab_asks_first_while_a_piece_is_on(string way)
+    [InlineData(MyAvatarClothesScene, "menu")]
+    [InlineData(MyAvatarClothesScene, "tab")]
+    [InlineData(MyAvatarClothesScene, "banner")]
+    [InlineData(PartnerAvatarClothesScene, "back")]
+    [InlineData(PartnerAvatarClothesScene, "menu")]
+    [InlineData(PartnerAvatarClothesScene, "tab")]
+    [InlineData(PartnerAvatarClothesScene, "banner")]
+    public void Leaving_a_dress_up_screen_by_any_way_out_asks_first_while_a_piece_is_on(string scene, string way)
     {
-        using var game = Playthrough.Start(WithTopHat).PlayTo(MyAvatarClothesScene);
-        game.TapThrough("Hats", "Silk top hat").Settle();
-        Assert.Equal("mav_07_tophat", Worn(game, "m_hat"));
+        var (name, code, slot) = scene == PartnerAvatarClothesScene ? ("Opera hat", "pav_05_tophat", "p_hat") : ("Silk top hat", "mav_07_tophat", "m_hat");
+        using var game = Playthrough.Start(WithTopHat).PlayTo(scene);
+        game.TapThrough("Hats", name).Settle();
+        Assert.Equal(code, Worn(game, slot));
 
         LeaveBy(game, way).WaitForText("Leave without saving?").Tap("Cancel").Settle();
-        Assert.Equal(MyAvatarClothesScene, game.Scene);
-        Assert.Equal("mav_07_tophat", Worn(game, "m_hat"));
+        Assert.Equal(scene, game.Scene);
+        Assert.Equal(code, Worn(game, slot));
         Assert.True(game.CanTap("finish"));
 
         // A tab takes no second tap within three seconds of the first, question or not.
@@ -57,17 +63,19 @@ public sealed class DressUpJourneys
         Assert.DoesNotContain("Leave without saving?", game.Texts);
     }
 
-    [Fact]
-    public void Leaving_the_room_by_a_tab_asks_first_while_a_change_is_unsaved()
+    [Theory]
+    [InlineData("tab")]
+    [InlineData("banner")]
+    public void Leaving_the_room_by_a_tab_or_a_banner_asks_first_while_a_change_is_unsaved(string way)
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(RoomAvatarClothesScene);
         game.TapThrough("Backgrounds", "The observation deck").Settle();
 
-        game.Tap("Home").WaitForText("Your changes to the room will be lost.").Tap("Cancel").Settle();
+        LeaveBy(game, way).WaitForText("Your changes to the room will be lost.").Tap("Cancel").Settle();
         Assert.Equal(RoomAvatarClothesScene, game.Scene);
         Assert.True(game.CanTap("finish"));
 
-        game.Wait(3.5).Tap("Home").WaitForText("Your changes to the room will be lost.").Tap("OK").WaitForScene(MyPageScene);
+        LeaveBy(game.Wait(3.5), way).WaitForText("Your changes to the room will be lost.").Tap("OK").WaitForScene(Destination(way));
         Assert.Equal(0, game.Sent("avatar/save"));
     }
 
@@ -76,10 +84,25 @@ public sealed class DressUpJourneys
         Arrange = player => player.State<Closet>().Add("mav_07_tophat", player.Now).ReadFlg = true,
     };
 
-    private static Playthrough LeaveBy(Playthrough game, string way) =>
-        way == "menu" ? game.Tap("menu").Settle().Tap("Items") : game.Tap("Home");
+    /// <summary>The party's banner in What's on, which the footer's Event opens over any screen.</summary>
+    private const string PartyBanner = "The Dining-Car Ball";
 
-    private static string Destination(string way) => way == "menu" ? ItemBoxScene : MyPageScene;
+    private static Playthrough LeaveBy(Playthrough game, string way) => way switch
+    {
+        "menu" => game.Tap("menu").Settle().Tap("Items"),
+        "banner" => game.Tap(game.FindAll<App.UI.FooterItem>().First(item => item.ButtonText.Value == "Event")).WaitForText("What’s on")
+            .Tap(PartyBanner),
+        "back" => game.Back(),
+        _ => game.Tap("Home"),
+    };
+
+    private static string Destination(string way) => way switch
+    {
+        "menu" => ItemBoxScene,
+        "banner" => PartyEventMypageScene,
+        "back" => AvatarTopScene,
+        _ => MyPageScene,
+    };
 
     private static string Worn(Playthrough game, string slot) => game.Host.Root.SelfAndDescendants().OfType<AvatarStatus>()
         .Single(status => status.SpritePath == slot && status.IsActiveInHierarchy).EquipItemCode ?? "";
