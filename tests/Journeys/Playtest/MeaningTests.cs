@@ -178,6 +178,13 @@ public sealed class MeaningTests
     [InlineData("MyPageScene ItemBoxScene ShopScene ItemBoxScene", "ShopScene", null)]
     [InlineData("MyPageScene ItemBoxScene ShopScene ItemBoxScene", "MyPageScene", "not back to ShopScene, where the player came from by a tap")]
     [InlineData("MyPageScene ItemBoxScene ShopScene <ItemBoxScene", "MyPageScene", null)]
+    [InlineData("MyPageScene ChangePartnerScene", "MyPageScene", null)]
+    [InlineData("MyPageScene GemShopScene ChangePartnerScene", "GemShopScene", null)]
+    [InlineData("MyPageScene GemShopScene ChangePartnerScene", "MyPageScene", "leads to MyPageScene: not back to GemShopScene")]
+    [InlineData("MyPageScene StoryScene ChangePartnerScene", "MyPageScene", null)]
+    [InlineData("TitleScene DownloadingScene ChangePartnerScene", "TitleScene", null)]
+    [InlineData("TitleScene DownloadingScene ChangePartnerScene", "DownloadingScene", "ChangePartnerScene asks whether to leave, and stays")]
+    [InlineData("TitleScene DownloadingScene PrologueStoryScene ChangePartnerScene", "TitleScene", null)]
     public void The_monkey_judges_where_its_back_key_led_by_how_it_entered_each_scene(string trail, string landed, string? fault)
     {
         StepChecks.Entry[] entries = [.. trail.Split(' ').Select(scene => scene[0] switch
@@ -191,6 +198,23 @@ public sealed class MeaningTests
 
         if (fault is null) Assert.Null(found);
         else Assert.Contains(fault, found);
+    }
+
+    /// <summary>The tour tells the tutorial's partner choice from a later one by the scene that its stop was entered from, as the monkey does.</summary>
+    [Theory]
+    [InlineData("", "TitleScene DownloadingScene", BackKeyAnswer.Quits)]
+    [InlineData("first-page", "TitleScene DownloadingScene", BackKeyAnswer.ClosesPage)]
+    [InlineData("list", "MyPageScene", BackKeyAnswer.GoesBack)]
+    [InlineData("help", "MyPageScene GemShopScene", BackKeyAnswer.GoesBack)]
+    public void The_tour_judges_a_partner_choice_by_its_way_in(string what, string cameFrom, BackKeyAnswer answer)
+    {
+        const string Scene = SceneConst.Name.ChangePartnerScene;
+        var stop = what == "" ? TourStop.At(Scene) : TourStop.At(Scene, what, _ => { });
+
+        var rule = BackKeyRule.For(stop, cameFrom.Split(' '));
+
+        Assert.Equal(answer, rule?.Answer);
+        Assert.True(rule!.ClosesPages || rule.Answer == BackKeyAnswer.ClosesPage);
     }
 
     [Theory]

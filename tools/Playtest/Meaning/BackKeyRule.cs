@@ -34,7 +34,8 @@ public enum BackKeyAnswer
 
     /// <summary>
     /// Leaves for the scene the player came from after all, where the scene's own rule leads elsewhere: for a way in that a "scene >
-    /// scene" row names, or for a row that says only where the key on a dialog leads (<see cref="BackKeyRule.DialogLeadsTo"/>).
+    /// scene" row names or that a scene's first row leaves out of its <see cref="BackKeyRule.From"/>, or for a row that says only where
+    /// the key on a dialog leads (<see cref="BackKeyRule.DialogLeadsTo"/>).
     /// </summary>
     GoesBack,
 
@@ -72,13 +73,25 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
     /// </summary>
     public string? DialogLeadsTo { get; init; }
 
+    /// <summary>
+    /// For a scene's row, the scenes from which a way in leads to what the row is for, as the screens before there is a home lead to
+    /// the tutorial's steps; a way in from any other scene takes the scene's next row. Null for every way in.
+    /// </summary>
+    public IReadOnlyList<string>? From { get; init; }
+
     /// <summary>The exceptions. Add a row only with a reason that a player would accept.</summary>
     public static readonly BackKeyRule[] Exceptions =
     [
         new("TitleScene", BackKeyAnswer.Quits, "the first screen: there is nothing before it to go back to"),
         new("MyPageScene", BackKeyAnswer.Quits, "home: every other screen's way back ends here"),
         new("PrologueStoryScene", BackKeyAnswer.Quits, "the tutorial's prologue, before there is a home: the way back is to the title"),
-        new("ChangePartnerScene", BackKeyAnswer.Quits, "the tutorial's first choice of a partner, before there is a home: back leads to the title")
+        new(ChangePartnerScene, BackKeyAnswer.Quits, "the tutorial's first choice of a partner, before there is a home: back leads to the title")
+        {
+            ClosesPages = true,
+            From = [TitleScene, DownloadingScene, PrologueStoryScene],
+        },
+        new(ChangePartnerScene, BackKeyAnswer.GoesBack,
+            "the partner choice once there is a home, from home or from a menu anywhere, goes back where the player opened it")
         {
             ClosesPages = true,
         },
@@ -136,8 +149,6 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = MyPageScene,
         }),
-        new($"{MyPageScene} > {ChangePartnerScene}", BackKeyAnswer.GoesBack,
-            "the partner choice that home's notes open once the tutorial is over goes back home, where the player opened it"),
         new($"{StoryScene} > {ChangePartnerScene}", BackKeyAnswer.LeadsElsewhere,
             "the partner choice after a partner's last story goes home: that story is over, and its list would only lead to the choice again")
         {
@@ -183,10 +194,25 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
     /// <summary>The rule of a stop: its own row, or else its scene's.</summary>
     public static BackKeyRule? For(TourStop stop) => Array.Find(Exceptions, rule => rule.Place == stop.Name) ?? For(stop.Scene);
 
+    /// <summary>
+    /// The rule of a stop entered from the last of the scenes before it: its own row, or else its scene's first row that holds for a
+    /// way in from there.
+    /// </summary>
+    public static BackKeyRule? For(TourStop stop, IReadOnlyCollection<string> cameFrom) => cameFrom.LastOrDefault() is { } from
+        ? Array.Find(Exceptions, rule => rule.Place == stop.Name) ?? Array.Find(Exceptions, rule => rule.Place == stop.Scene && Holds(rule, from))
+        : For(stop);
+
+    /// <summary>A scene's first row, whatever the way in.</summary>
     public static BackKeyRule? For(string scene) => Array.Find(Exceptions, rule => rule.Place == scene);
 
-    /// <summary>The rule of a scene reached by a tap in another: the row for that way in, or else the scene's.</summary>
-    public static BackKeyRule? For(string from, string scene) => For($"{from} > {scene}") ?? For(scene);
+    /// <summary>
+    /// The rule of a scene reached by a tap in another: the row for that way in, or else the scene's first row that holds for a way in
+    /// from there.
+    /// </summary>
+    public static BackKeyRule? For(string from, string scene) =>
+        For($"{from} > {scene}") ?? Array.Find(Exceptions, rule => rule.Place == scene && Holds(rule, from));
+
+    private static bool Holds(BackKeyRule rule, string from) => rule.From is null || rule.From.Contains(from);
 
     /// <summary>A row whose key leads to a scene of its own rather than to the one the player came from.</summary>
     private static BackKeyRule Leads(string place, string to, string reason) => new(place, BackKeyAnswer.LeadsElsewhere, reason) { LeadsTo = to };

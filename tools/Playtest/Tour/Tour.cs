@@ -107,7 +107,7 @@ public sealed class Tour(
             var sweep = new ControlSweep(game, stop, Glance.Cues.Of(game), claimed, cameFrom);
             try
             {
-                sweep.Run(cameFrom, BackKeyRule.For(stop));
+                sweep.Run(cameFrom, BackKeyRule.For(stop, cameFrom));
                 found.AddRange(sweep.Faults);
             }
             catch (Exception error)
