@@ -18,6 +18,25 @@ public sealed class ItemUseTests
     }
 
     /// <summary>
+    /// The bowl of party punch and the outfit slot are used as they are bought and no present gives them, so no player holds one: a
+    /// sample that hands them out fills the item box with rows that nothing spends.
+    /// </summary>
+    [Fact]
+    public void No_sample_player_holds_an_item_that_is_only_ever_used_as_it_is_bought()
+    {
+        Assert.All(GameServer.SamplePlayers, name =>
+        {
+            using var game = new TestServer(name);
+            game.User("user/gamestart");
+            var usedAsBought = game.Server.WithPlayer(context => ShopRow.UsedOnlyAsBought(context.Content));
+            Assert.Superset(new HashSet<string> { "party_punch_bowl", "cex_02_001", "cex_01_001" }, usedAsBought.ToHashSet());
+
+            var kept = game.User("item/list")["item_list"]!.AsArray().Select(row => (string)row!["item_cd"]!).Where(usedAsBought.Contains).ToList();
+            Assert.True(kept.Count == 0, $"{name} holds {string.Join(", ", kept)}");
+        });
+    }
+
+    /// <summary>
     /// Entered in every scenario event, the player's points go to the event whose page they looked at last, with the partner's points
     /// there; the bonuses that they reach are named by that event's own check.
     /// </summary>

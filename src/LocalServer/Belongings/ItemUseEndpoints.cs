@@ -47,6 +47,15 @@ internal static class ItemUseEndpoints
         return kept.Keep(UseAction, request, answer);
     }
 
+    /// <summary>Whether a held item of this row is used here; the others are spent on their own screens, or never held.</summary>
+    public static bool TakesHeld(ItemRow item) => UsedCategories.Contains(item.CategoryCd) || item.ItemTarget == StaminaRecovery.Target;
+
+    private static readonly HashSet<string> UsedCategories =
+    [
+        "intimate_p_01", "favorite_p_01", "favorite_p_02", "favorite_p_03", "sevt_intimate_p_01", "revt_intimate_p_01", "pevt_point_01",
+        "sevt_fever_01", "cevt_fever_01", "pevt_fever_01", "pevt_stamina_p_01", PartyDeckState.KeyCategoryCd,
+    ];
+
     private static void Apply(ActionContext context, ItemRow item, long amount, Dictionary<string, object> answer)
     {
         switch (item.CategoryCd)

@@ -56,10 +56,12 @@ public static class HoarderSample
             (card.Count, card.ReadFlg) = (Cards / cards.Count + (index < Cards % cards.Count ? 1 : 0), true);
         }
 
-        var (items, eventsOwn) = (context.State<Inventory>(), CollectItems.HeldOwn(context));
-        // Gems and gold are the wallet's, never items in the box; the items of a collect event stood in are that event's to count.
+        var (items, eventsOwn, usedAsBought) = (context.State<Inventory>(), CollectItems.HeldOwn(context), ShopRow.UsedOnlyAsBought(context.Content));
+        // Gems and gold are the wallet's, never items in the box; the items of a collect event stood in are that event's to count; an
+        // item used as it is bought is never kept.
         foreach (var (index, row) in ItemRow.All(context.Content).Index()
-            .Where(entry => entry.Item.CategoryType is not (ItemRow.Gems or ItemRow.Gold) && !eventsOwn.ContainsKey(entry.Item.ItemCd)))
+            .Where(entry => entry.Item.CategoryType is not (ItemRow.Gems or ItemRow.Gold) && !eventsOwn.ContainsKey(entry.Item.ItemCd)
+                && !usedAsBought.Contains(entry.Item.ItemCd)))
         {
             items.Counts[row.ItemCd] = Math.Max(items.Count(row.ItemCd), 50 + index);
         }

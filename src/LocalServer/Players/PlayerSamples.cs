@@ -43,7 +43,8 @@ internal static class PlayerSamples
         wallet.Gold = 48_000;
 
         foreach (var card in VeteranAlbum(context.Content, profile.CharaCd)) Rewards.GrantCard(context, card.CardCd);
-        foreach (var item in ItemRow.All(context.Content).Where(item => item.CategoryType == ItemRow.Ordinary))
+        var usedAsBought = ShopRow.UsedOnlyAsBought(context.Content);
+        foreach (var item in ItemRow.All(context.Content).Where(item => item.CategoryType == ItemRow.Ordinary && !usedAsBought.Contains(item.ItemCd)))
         {
             Rewards.GrantItem(context, item.ItemCd, VeteranItemsOfEachKind);
         }

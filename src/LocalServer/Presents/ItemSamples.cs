@@ -6,7 +6,7 @@ internal static class ItemSamples
     private static readonly string[] EveryKind =
     [
         "rookie_tea", "festival_ribbon", "festival_drum", "keepsake_bell", "rookie_ribbon", "party_horn", "party_punch", "party_streamer",
-        "pevt_key_01_001", "cex_01_001",
+        "pevt_key_01_001",
     ];
 
     [Sample(SampleAttribute.Veteran)]

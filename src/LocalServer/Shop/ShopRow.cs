@@ -29,6 +29,20 @@ public sealed record ShopRow(
     /// <summary>The shop's rows, then the offers made to this player.</summary>
     public static IEnumerable<ShopRow> Offered(ActionContext context) => All(context.Content).Concat(OwnOffers.Rows(context));
 
+    /// <summary>
+    /// The items that the shop sells only to be used at once, that no present gives and that nothing uses once held, such as the bowl
+    /// of party punch and the outfit slot: the server never puts one in the item box, so a player never holds one.
+    /// </summary>
+    public static IReadOnlySet<string> UsedOnlyAsBought(ServerContent content)
+    {
+        var rows = All(content);
+        var kept = rows.Where(row => !row.ImmediateUseFlg).Select(row => row.ItemCd)
+            .Concat(PresentRow.All(content).Select(row => row.ItemCd ?? "")).ToHashSet(StringComparer.Ordinal);
+        var usedHeld = ItemRow.All(content).Where(ItemUseEndpoints.TakesHeld).Select(item => item.ItemCd).ToHashSet(StringComparer.Ordinal);
+        return rows.Where(row => row.ImmediateUseFlg && !kept.Contains(row.ItemCd) && !usedHeld.Contains(row.ItemCd))
+            .Select(row => row.ItemCd).ToHashSet(StringComparer.Ordinal);
+    }
+
     public string ConstraintType => LimitCount > 0 ? Daily : PurchaseLimitCount > 0 ? Total : "";
 
     public long BuyLimit => LimitCount > 0 ? LimitCount : PurchaseLimitCount;

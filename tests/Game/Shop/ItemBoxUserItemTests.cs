@@ -21,6 +21,7 @@ public sealed class ItemBoxUserItemTests
     [InlineData("cevt_fever_01", 0, 0, 0, new[] { AttentionType.CollectEventNotEntry })]
     [InlineData("sevt_fever_01", 0, 0, 0, new[] { AttentionType.EventNotEntry })]
     [InlineData("pevt_fever_01", 0, 0, 0, new[] { AttentionType.PartyEventNotEntry })]
+    [InlineData("cex_02", 0, 0, 0, new[] { AttentionType.NoWayToSpend })]
     public void A_row_gives_every_reason_that_its_rule_finds(string category, int loveA, int loveB, int stamina, AttentionType[] reasons)
     {
         using var game = Playthrough.Stage();

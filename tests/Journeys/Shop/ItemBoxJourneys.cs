@@ -9,15 +9,15 @@ namespace Velora.Journeys;
 public sealed class ItemBoxJourneys
 {
     /// <summary>
-    /// Every name is drawn at the size of its neighbours', the long ones too (a newcomer's ribbon, the metal tickets, the bowl of
-    /// punch), and every text of a row stays within its row.
+    /// Every name is drawn at the size of its neighbours', the long ones too (a newcomer's ribbon, the metal tickets), and every text
+    /// of a row stays within its row.
     /// </summary>
     [Fact]
     public void Every_name_in_the_item_box_is_drawn_at_one_size_and_within_its_row()
     {
         using var game = Playthrough.Start("hoarder").PlayTo(SceneConst.Name.ItemBoxScene).Settle();
         var names = game.Find<ItemBoxSceneController>().ItemBoxUserItemList.Select(row => row.ItemOfItemMst.ItemName).ToHashSet();
-        Assert.Superset(new HashSet<string> { "Newcomer’s Ribbon", "Silver Lantern Ticket", "Golden Lantern Ticket", "Bowl of Party Punch" }, names);
+        Assert.Superset(new HashSet<string> { "Newcomer’s Ribbon", "Silver Lantern Ticket", "Golden Lantern Ticket" }, names);
 
         var heights = new Dictionary<string, float>();
         foreach (var name in names)
@@ -191,8 +191,8 @@ public sealed class ItemBoxJourneys
     }
 
     /// <summary>
-    /// A row's Use leads somewhere or is dimmed with why: the veteran's and the hoarder's outfit slots, which the shop adds where they
-    /// are bought and no screen spends, say so, where their "Go there" closed the dialog and went nowhere.
+    /// A row's Use leads somewhere or is dimmed with why, where a "Go there" closed the dialog and went nowhere; and the box holds no
+    /// outfit slot or bowl of punch, which are used as they are bought.
     /// </summary>
     [Theory]
     [InlineData(SamplePlayer.Veteran)]
@@ -205,7 +205,6 @@ public sealed class ItemBoxJourneys
         var nowhere = rows.Where(row => row.IsTransition && !row.IsDisabled && ItemBoxConfig.TransitionOf(row.CategoryCd) is null
             && EventItems.Hub.WayToItemEvent(row.ItemOfItemMst.ItemCd) is null).Select(row => row.ItemOfItemMst.ItemName);
         Assert.Empty(nowhere);
-        var slot = Assert.Single(rows, row => row.ItemOfItemMst.ItemName == "Outfit Slot");
-        Assert.Equal(["It works where it is sold: nothing here uses a held one."], slot.Attentions);
+        Assert.DoesNotContain(rows, row => row.ItemOfItemMst.ItemName is "Outfit Slot" or "Bowl of Party Punch");
     }
 }
