@@ -30,6 +30,7 @@ public sealed class NotePlacementJourneys
     [InlineData("event-mission", ScenarioEventMyPageScene)]
     [InlineData("rookie", ScenarioEventMyPageScene)]
     [InlineData("rookie-second", ScenarioEventMyPageScene)]
+    [InlineData("rookie", FriendProfileScene)]
     public void A_found_note_covers_no_control_or_figure_and_reads_its_whole_title(string player, string scene)
     {
         using var game = Playthrough.Start(player).PlayTo(scene);

@@ -49,12 +49,17 @@ public sealed partial class FriendProfileSceneController
         uiPanel = sheetParts.Hiding(Sheet());
     }
 
+    // The sheet fills the screen below the figure's head, and a note slid over it would hide the passenger's own words or figures:
+    // the notes stand under the header instead, beside the switch, in a band that the sheet stays clear of.
     protected override Node Layout() => new Node
     {
         new Page(Backdrop.Compartment, header: false, footer: false),
         friendProfileAvatarController.Fill(),
+        new Node().Named("notes").Tall(ModelessBanner.BandHeight).DockTop(new Insets(0, Space.Header, 0, 0)).HoldsNotices(),
         uiPanel.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.S)),
-        sheetParts.PlacedSwitch(),
+        // The switch's words hang past its round button: the notes keep clear of them too.
+        sheetParts.PlacedSwitch().KeepsNoticesBeside()
+            .With(placed => placed.SelfAndDescendants().OfType<CommonText>().ToList().ForEach(words => words.KeepsNoticesBeside())),
         thumbnailLoader, imageCache, cardSimpleDetailModal, storyStatusModal, messageModal, blacklistDeleteModal, guide,
     };
 
@@ -73,10 +78,9 @@ public sealed partial class FriendProfileSceneController
             Stat("FRIEND_PROFILE_FOLLOWERS", followerCountText),
             Stat("MY_PROFILE_LIKES", likeCountText),
         },
-        new Row(Space.S, Align.Center) { Label.Caption("FRIEND_PROFILE_LAST_LOGIN").OneLine(), lastLoginText },
+        new Row(Space.S, Align.Center) { Label.Caption("FRIEND_PROFILE_LAST_LOGIN").OneLine(), lastLoginText.Grow(), blacklistButtonSwitchToggle },
         Panel.Well(selfIntroText).Padded(Space.M, Space.S),
         new Row(Space.S, Align.Center) { followButtonSwitchToggle.Grow(), likeButton.Grow(), messageButton.Grow() },
         messageRefusal,
-        new Row(justify: Align.End) { blacklistButtonSwitchToggle },
     }).Padded(Space.M);
 }
