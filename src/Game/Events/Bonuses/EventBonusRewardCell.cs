@@ -72,6 +72,17 @@ public sealed class EventBonusRewardCell : Surface
 
     public Texture? Thumbnail => thumbnail.Texture;
 
+    /// <summary>
+    /// A story or letter not yet earned says what earns it, rather than nothing: its dimmed button, tapped, tells <paramref name="why"/>
+    /// under the thing's name. A cell whose button plays is left as it is.
+    /// </summary>
+    public void SaysWhyShut(string why)
+    {
+        if (PlayButton.Interactable) return;
+        PlayButton.ClickedWhileOff += () =>
+            CommonUIManager.Instance.TextModal.ShowMessageOneButton(ModalSize.Small, Reward.Name, why, Localize.Text("OK"), null);
+    }
+
     /// <summary>Loads the thing's picture from the packages that the screen has loaded; the caller waits for it.</summary>
     public IEnumerator LoadThumbnail(ItemMst itemMst) =>
         EventRewards.LoadItemImage(texture => thumbnail.Texture = texture, Reward.Item, itemMst, this);

@@ -201,13 +201,7 @@ public sealed partial class CollectEventBonusListController
         {
             var open = isComplete || isAwarded ? actions.ActionFor(reward) : null;
             var cell = new EventBonusRewardCell(reward, Style, isComplete, description, open);
-            // A story or letter not yet earned says what earns it, rather than nothing.
-            if (open is null)
-            {
-                var words = why ?? Localize.Text("COLLECT_EVENT_BONUS_LIST_LOCKED_PLAIN");
-                cell.PlayButton.ClickedWhileOff += () => CommonUI.TextModal.ShowMessageOneButton(ModalSize.Small, reward.Name, words, Localize.Text("YES"), null);
-            }
-
+            cell.SaysWhyShut(why ?? Localize.Text("COLLECT_EVENT_BONUS_LIST_LOCKED_PLAIN"));
             yield return row.AddReward(cell, masters!.Items);
         }
     }

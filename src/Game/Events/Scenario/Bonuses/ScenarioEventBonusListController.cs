@@ -225,16 +225,8 @@ public sealed partial class ScenarioEventBonusListController : EventSubScene<Sce
         var shared = sharesDescription || session?.Event.EventTypeCd == EventType.Partner ? SharedDescription(row) : null;
         foreach (var reward in EventBonusRewards.Of(bonus, masters!))
         {
-            var open = actions.ActionFor(reward);
-            var cell = new EventBonusRewardCell(reward, Style, acquired, shared, open);
-            // A story or letter not yet earned says what earns it, rather than nothing.
-            if (open is null)
-            {
-                var why = Localize.Format("SCENARIO_EVENT_BONUS_LIST_LOCKED", SharedDescription(row) ?? label);
-                cell.PlayButton.ClickedWhileOff += () =>
-                    CommonUI.TextModal.ShowMessageOneButton(ModalSize.Small, reward.Name, why, Localize.Text("OK"), null);
-            }
-
+            var cell = new EventBonusRewardCell(reward, Style, acquired, shared, actions.ActionFor(reward));
+            cell.SaysWhyShut(Localize.Format("SCENARIO_EVENT_BONUS_LIST_LOCKED", SharedDescription(row) ?? label));
             yield return row.AddReward(cell, masters!.Items);
         }
     }
