@@ -46,8 +46,8 @@ public sealed class PartyWalkJourneys
     }
 
     /// <summary>
-    /// A deck of four fills the result with its commu rows down to the tap to go on: a note stands above the figures, over the
-    /// title, and not at the foot where the tap to go on shows.
+    /// A deck of four, with the borrowed card's character, fills the result with its commu rows down to the tap to go on: a note
+    /// stands under the title, over none of its words, above the figures, and not at the foot where the tap to go on shows.
     /// </summary>
     [Fact]
     public void A_note_on_the_result_of_a_deck_of_four_covers_no_figure_nor_the_tap_to_go_on()
@@ -139,7 +139,8 @@ public sealed class PartyWalkJourneys
     }
 
     /// <summary>
-    /// Slides a note in over the screen as it stands and names whatever it covers that is a button, a row of page dots or a figure.
+    /// Slides a note in over the screen as it stands and names whatever it covers that is a button, a row of page dots, a figure, or
+    /// the result's title or its tap to go on.
     /// </summary>
     internal static void NoteCoversNothing(Playthrough game, string words)
     {
@@ -148,7 +149,7 @@ public sealed class PartyWalkJourneys
         var covered = game.FindAll<Node>()
             .Where(node => node.IsActiveInHierarchy && !node.SelfAndAncestors().Any(part => part is App.UI.ModelessBanner))
             .Where(node => node is Velora.UI.CommonButton or Velora.UI.PageFooterContainerController
-                || node is Velora.UI.CommonText { Value: var words } && (words.Any(char.IsAsciiDigit) || words == "Tap to go on"))
+                || node is Velora.UI.CommonText { Value: var words } && (words.Any(char.IsAsciiDigit) || words is "Tap to go on" or "Walk complete"))
             .Where(node => !note.Intersect(node.ScreenRect).Inset(2).IsEmpty)
             .Select(node => $"{node.Name} {(node as Velora.UI.CommonText)?.Value}");
         Assert.Empty(covered);

@@ -8,9 +8,11 @@ public sealed partial class MinigameResultSceneController
     private const float FigureRise = 260;
     private const float CompactThumbnail = 84;
 
-    // The most characters whose rows are drawn at their full height, and the most whose closer rows the screen holds unscrolled.
+    // The most characters whose rows are drawn at their full height, below the panels; more are drawn closer, in a view that scrolls.
     private const int RoomyCommuRows = 2;
-    private const int StillCommuRows = 4;
+
+    // The room under the title that the screen keeps for its notes: a note of a title and two lines.
+    private const float NoteRoom = 120;
 
     private readonly CharacterViewController characterView = [];
     private readonly FriendFollowConfirmModalController followConfirmModal = new();
@@ -37,14 +39,14 @@ public sealed partial class MinigameResultSceneController
     private readonly CommonText eventItemFeverNote = Label.Small().Centered().Toned(Tone.Highlight).Named("item fever").Hidden();
     private readonly Column commuRows = new(Space.S);
 
-    // A deck of more characters than the screen has room for lists them in a view of their own that scrolls, above the tap to go on.
+    // A deck of more characters lists them in a view of their own that scrolls, down to the tap to go on, so that whatever the deck's
+    // size the room under the title stays free.
     private readonly Column manyCommuRows = new(Space.XS);
     private readonly Node commuScroll;
-    private readonly Node aboveStatus = new Spacer();
 
-    // The title and the room under it, down to the panels: the band where the screen's notes stand, since a deck of four fills the
-    // screen below with its rows down to the tap to go on. Where the rows leave no room under the title, a note reaches up over it.
-    private readonly Column noteBand;
+    // The room between the title and the panels, where the screen's notes stand: clear of the title's words, of every figure and row,
+    // and of the tap to go on. Beside a few rows it takes all the height that they leave, where the leader's face shows.
+    private readonly Node noteBand = new Spacer { MinSize = new(0, NoteRoom) }.Named("notes").HoldsNotices();
     private readonly Node titleAnimation = Panel.Flanked(Label.Display("MINIGAME_RESULT_TITLE").OneLine().Outlined()).With(title =>
     {
         (title.Scale, title.Active) = (new(0.6f), false);
@@ -58,7 +60,6 @@ public sealed partial class MinigameResultSceneController
     public MinigameResultSceneController()
     {
         commuScroll = new ScrollView(manyCommuRows).Grow().Named("characters").Hidden();
-        noteBand = new Column(Space.M) { titleAnimation, aboveStatus }.Grow().HoldsNotices();
         touchArea = new Pressable(GoToNextScene)
         {
             Panel.Chip(Label.Body("MINIGAME_RESULT_TAP").OneLine()).Padded(Space.L, Space.S).At(Anchor.Bottom, 0, Space.XL),
@@ -87,6 +88,7 @@ public sealed partial class MinigameResultSceneController
         touchArea.Fill(),
         new Column(Space.M)
         {
+            titleAnimation,
             noteBand,
             // The walk's points, gold and stamina: a notice stands clear of the figures being counted and of the rows below, above
             // them where the leader's face shows.
@@ -108,7 +110,7 @@ public sealed partial class MinigameResultSceneController
     private static Row Fevered(Node row, Node mark) => new(Space.S, Align.Center) { row.Grow(), mark };
 
     // The leader's tag straddles the lower edge of the thumbnail, under the face. Past two characters the rows are drawn closer and
-    // lower, so that four of them, and a borrowed card's character beside them, stand above the tap to go on.
+    // lower, so that more of them stand in sight above the tap to go on.
     private static Surface CommuRow(Picture thumbnail, Node gauge, bool isLeader, bool isCompact)
     {
         var row = Panel.Card(new Row(Space.S, Align.Center)

@@ -158,10 +158,9 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         var gains = SortCommuGains(given.MinigameExec.CommuAddPointList, given.Deck, given.MinigameExec.RentaledFriend.LeaderCardInfo.CardCd, cards);
         var charas = (PackageTextureChara?)PackageDataManager.Instance.FindPackage(Package.TextureChara);
         var leaderChara = cards.GetByCardCd(given.Deck.LeaderCard?.CardCd ?? "")?.CharaCd;
-        commuRows.Gap = gains.Count > RoomyCommuRows ? Space.XS : Space.S;
-        var rows = gains.Count > StillCommuRows ? manyCommuRows : commuRows;
-        (commuScroll.Active, aboveStatus.Active) = (rows == manyCommuRows, rows != manyCommuRows);
-        noteBand.GrowWeight = aboveStatus.Active ? 1 : 0;
+        var rows = gains.Count > RoomyCommuRows ? manyCommuRows : commuRows;
+        (commuScroll.Active, commuRows.Active) = (rows == manyCommuRows, rows == commuRows);
+        noteBand.GrowWeight = rows == commuRows ? 1 : 0;
         foreach (var gain in gains)
         {
             var (thumbnail, name) = (new Picture(PictureFit.Cover), new Picture());
