@@ -250,6 +250,12 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
         return true;
     }
 
+    public double WalkPointsFever(long now) =>
+        Session is ScenarioSession { Status: { IsEntry: true, FeverCd: not "" } status } scenario && now <= status.FeverEndTime
+        && scenario.Event.FeverList.Find(fever => fever.EventFeverCd == status.FeverCd) is { } running
+            ? Math.Max(1, running.FeverGrantParameter)
+            : 1;
+
     public Promotion? PromoteFever(long now, Action onStay)
     {
         if (FeverPromotion.OfSession(Session, now)?.ForTheWalks() is not { } fever || !fever.Check(now)) return null;

@@ -71,6 +71,12 @@ public interface IMinigameEvent
     bool OpenMissions();
 
     /// <summary>
+    /// What the event's fever that runs now multiplies a walk's event points by, as the points that the top foretells already hold
+    /// it; 1 where none runs, or for a kind whose fever raises other points.
+    /// </summary>
+    double WalkPointsFever(long now);
+
+    /// <summary>
     /// The sheet of the event's fever that runs now, noted as shown; null where there is none or it was shown lately, here or at home.
     /// <paramref name="onStay"/> runs when the sheet's banner did not leave the screen.
     /// </summary>

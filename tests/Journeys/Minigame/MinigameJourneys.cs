@@ -118,6 +118,35 @@ public sealed class MinigameJourneys
         Assert.Contains(game.Texts, text => text.StartsWith($"{before:N0} ", StringComparison.Ordinal) && text.Contains($"{after:N0}", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A partner event's walk top says what its rate counts, the partners cleared, and that the points a walk brings hold it; in a
+    /// fever, that they hold the fever's as well, so that a rate of one does not read as a walk without the fever.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "Partners cleared: 0 · mini game points ×1\nThe +{0} holds this rate and the fever's ×2.")]
+    [InlineData(false, true, "Partners cleared: 1 · mini game points ×1.1\nThe +{0} holds this rate.")]
+    public void A_partner_events_walk_top_says_what_its_rate_counts_and_that_a_walks_points_hold_it(bool inFever, bool isCleared, string line)
+    {
+        const string Ball = "cartographers_ball";
+        var options = new PlaythroughOptions(Velora.Playtest.EventStoriesItinerary.PartnerPlayer)
+        {
+            Arrange = context =>
+            {
+                if (!inFever) Velora.LocalServer.EventCalendar.Find(context, Ball)!.Standing.FeverEndsAt = 0;
+                if (isCleared) Velora.LocalServer.ScenarioArrangement.ReadToEnd(context, Ball, "a");
+            },
+        };
+        using var game = Playthrough.Start(options).PlayTo(ScenarioEventMyPageScene);
+        game.Tap("Mini game").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        if (game.CanTap("close")) game.Tap("close").Settle();
+
+        var brings = game.Find<Velora.UI.CommonText>("a walk brings").Value;
+        var rate = game.Find<Velora.UI.CommonText>("partner rate");
+        Assert.True(rate.IsActiveInHierarchy);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, brings[1..]), rate.Value);
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith('×'));
+    }
+
     [Fact]
     public void The_back_key_from_a_tab_returns_to_the_history_whose_own_back_leads_to_the_top_and_the_tops_home()
     {

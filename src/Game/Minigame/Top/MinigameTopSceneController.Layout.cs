@@ -12,9 +12,10 @@ public sealed partial class MinigameTopSceneController
     private readonly CommonText totalMinigameTitle = Label.Caption().OneLine();
     private readonly CommonText totalMinigameParameter = Label.Title().OneLine();
     private readonly CommonText getMinigameTitle = Label.Caption().OneLine();
-    private readonly CommonText getMinigameParameter = Label.Title().OneLine().Toned(Tone.Highlight);
-    private readonly CommonText getMinigameRateText = Label.Small().OneLine();
-    private readonly Node getMinigameRateObject;
+    private readonly CommonText getMinigameParameter = Label.Title().OneLine().Toned(Tone.Highlight).Named("a walk brings");
+    // A partner event's rate for the partners cleared, in a line of its own under the figures, saying what it counts and that the
+    // points a walk brings already hold it, and the running fever's as well.
+    private readonly CommonText getMinigameRateText = Label.Small().Toned(Tone.Muted).Named("partner rate").Hidden();
     private readonly AtlasImage upArrow = new AtlasImage("arrow_down", 28) { Rotation = 180, Tone = Tone.Good }.Hidden();
     private readonly Animator upDownAnimator;
     private readonly CommonText totalAvatarParameter = Label.Strong().OneLine();
@@ -55,7 +56,6 @@ public sealed partial class MinigameTopSceneController
             Panel.Chip(new Row(Space.XS) { eventNotificationText.Grow(), noticeTurn }),
         }.Named("notice").KeepsNoticesClear().Hidden();
         pager.PageChanged += OnDeckChanged;
-        getMinigameRateObject = Panel.Chip(getMinigameRateText).Hidden();
         upDownAnimator = new Animator(new Clip(ChangeUpCountTrigger, 0.8f)
             .Move(upArrow, new Vector2(0, 6), new Vector2(0, -6), 0, 0.8f).Fade(upArrow, 0, 1, 0, 0.15f).Fade(upArrow, 1, 0, 0.5f, 0.3f));
         upDownAnimator.Finished += _ => upArrow.Active = false;
@@ -84,10 +84,11 @@ public sealed partial class MinigameTopSceneController
                     new Column(2)
                     {
                         getMinigameTitle,
-                        new Row(Space.XS, Align.Center) { getMinigameParameter, upArrow, getMinigameRateObject },
+                        new Row(Space.XS, Align.Center) { getMinigameParameter, upArrow },
                     }.Grow(),
                     totalAvatarCharmView, totalCardCharmView, totalCardMainCharmView, totalCardSupportCharmView,
                 },
+                getMinigameRateText,
             }),
             // The deck's page dots stand in the strip over the cards, beside the borrowed card's label, and take no room of their own:
             // on a party deck's page, whose support row makes the cards taller, the room above the walk buttons is left for the notes.

@@ -28,6 +28,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private readonly List<Package> kindPackages = [];
     private MinigameType minigameType;
     private IMinigameEvent? session;
+
+    /// <summary>A partner event's rate for the partners cleared; 0 for the kinds without one.</summary>
+    private float partnerRate;
     private int displayEventNotificationIndex;
     private int heldStamina;
     private int walkCost;
@@ -261,10 +264,23 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExtension.Of(minigameType).PointNameKey));
         totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
-        var rate = Rate(minigameType, session?.Scenario, Communicator.EventStories);
-        getMinigameRateText.Format("MINIGAME_TOP_GET_RATE", rate.ToString(CultureInfo.InvariantCulture));
-        getMinigameRateObject.Active = rate > 0;
+        partnerRate = Rate(minigameType, session?.Scenario, Communicator.EventStories);
+        getMinigameRateText.Active = partnerRate > 0;
         SetInformation(deckNo);
+    }
+
+    /// <summary>
+    /// What the rate counts, the partners cleared, and that the points a walk brings hold it; in a fever, that they hold the fever's
+    /// too, so that a rate of one is not read as a walk without the fever.
+    /// </summary>
+    private string RateLine(int expected)
+    {
+        var cleared = Communicator.EventStories?.ClearCharaList.Count ?? 0;
+        var (rate, points) = (partnerRate.ToString(CultureInfo.InvariantCulture), Localize.Format("NUM_COMMA", expected));
+        var fever = session?.WalkPointsFever(ServerClock.Now) ?? 1;
+        return fever > 1
+            ? Localize.Format("MINIGAME_TOP_GET_RATE_FEVER", rate, cleared, points, Events.Times(fever))
+            : Localize.Format("MINIGAME_TOP_GET_RATE", rate, cleared, points);
     }
 
     /// <summary>
@@ -315,6 +331,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         deckName.Value = page.DeckName;
         var expected = Communicator.MinigameTop?.GetDeckByDeckNo(deckNo) is { } deck ? ExpectedPoints(deck) : 0;
         getMinigameParameter.Value = Localize.Text("PLUS_STRING") + Localize.Format("NUM_COMMA", expected);
+        if (partnerRate > 0) getMinigameRateText.Value = RateLine(expected);
         totalCardParameter.Format("NUM_COMMA", page.Parameter);
         if (minigameType == MinigameType.PartyEvent && PartyDeck(deckNo) is { } party)
         {
