@@ -51,6 +51,29 @@ public sealed class DressUpJourneys
         Assert.Equal(0, game.Sent("avatar/save"));
     }
 
+    /// <summary>
+    /// Another partner chosen and not saved is a change as a piece put on is: the way out asks first, and a yes leaves the partner of
+    /// before standing beside the avatar.
+    /// </summary>
+    [Theory]
+    [InlineData("back")]
+    [InlineData("tab")]
+    public void Leaving_the_partners_outfit_with_another_partner_chosen_asks_first_and_keeps_the_partner_of_before(string way)
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartnerAvatarClothesScene);
+        var before = Partner(game);
+        game.TapThrough("partners", "partner 5").Settle();
+        Assert.NotEqual(before, Partner(game));
+
+        LeaveBy(game, way).WaitForText("Leave without saving?").Tap("Cancel").Settle();
+        Assert.Equal(PartnerAvatarClothesScene, game.Scene);
+        Assert.True(game.CanTap("finish"));
+
+        LeaveBy(game.Wait(3.5), way).WaitForText("Leave without saving?").Tap("OK").WaitForScene(Destination(way));
+        Assert.Equal(0, game.Sent("avatar/save"));
+        Assert.Equal(before, Partner(game.PlayTo(AvatarTopScene).Settle()));
+    }
+
     [Theory]
     [InlineData("menu")]
     [InlineData("tab")]
@@ -103,6 +126,9 @@ public sealed class DressUpJourneys
         "back" => AvatarTopScene,
         _ => MyPageScene,
     };
+
+    /// <summary>The partner whom the avatar screen showing stands beside the avatar.</summary>
+    private static string Partner(Playthrough game) => game.Find<AvatarSceneBaseController>().AvatarDataManager.SelectedCharaCode;
 
     private static string Worn(Playthrough game, string slot) => game.Host.Root.SelfAndDescendants().OfType<AvatarStatus>()
         .Single(status => status.SpritePath == slot && status.IsActiveInHierarchy).EquipItemCode ?? "";
