@@ -8,7 +8,7 @@ public sealed class EventBonusWordsJourneys
 {
     /// <summary>
     /// The letter of the fog station's ending, not earned yet, names itself whole between its words, stands in a cell that holds its
-    /// description, and its dimmed "Open" says what earns it.
+    /// description, and its dimmed "Open" says what earns it. A card's figure beside its stars is named as its charm.
     /// </summary>
     [Fact]
     public void A_letter_not_earned_yet_reads_whole_and_says_what_earns_it()
@@ -27,6 +27,10 @@ public sealed class EventBonusWordsJourneys
         Assert.False(letter.PlayButton.Interactable);
         game.Tap(letter.PlayButton.ScreenRect.Center).WaitForText("It opens once this bonus is earned: Reach Lucan's up-line ending.");
         game.Tap("OK").WaitForTextToGo("It opens once");
+
+        var cards = game.FindAll<EventBonusRewardCell>().Where(cell => cell.CharmValueText.Active).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, cell => Assert.Equal($"Charm {cell.Reward.Charm:N0}", cell.CharmValueText.Value));
     }
 
     /// <summary>Each border of the players' ranking says what its place brings, as the ranking bonuses list it.</summary>

@@ -30,7 +30,7 @@ public sealed class EventBonusRewardCell : Surface
         if (withParam)
         {
             RarityValueText.Format("RARITY_VALUE_WITH_UNIT", reward.RarityMarks);
-            CharmValueText.Format("NUM_COMMA", reward.Charm);
+            CharmValueText.Format("EVENT_BONUS_LIST_CHARM", reward.Charm);
         }
 
         PlayButton = Button.Secondary(reward.Item is ItemBase.Letter ? style.ReadLetterKey : style.PlayStoryKey, onPlay).Compact();
