@@ -277,11 +277,11 @@ public sealed class PartyWalkJourneys
 
     /// <summary>
     /// At no party stamina the ten-walk button says that it refills, and the one-walk button is dimmed with what a walk needs, and
-    /// says what is held when tapped. Each way of the recovery names what it gives, gives it, and says so: the top's bar behind those
-    /// words already shows what the server holds.
+    /// says what is held when tapped, with the refill that its words ask for beside them. Each way of the recovery names what it
+    /// gives, gives it, and says so: the top's bar behind those words already shows what the server holds.
     /// </summary>
     [Theory]
-    [InlineData("punch", "recover stamina", "Use", 20)]
+    [InlineData("punch", "the note's refill", "Use", 20)]
     [InlineData("gems", "Refill stamina", "Buy and use", 100)]
     [InlineData("ad", "recover stamina", "Watch an ad", 20)]
     public void Each_way_of_recovering_party_stamina_at_none_gives_what_it_names(string way, string opener, string take, int gain)
@@ -301,11 +301,20 @@ public sealed class PartyWalkJourneys
         Assert.False(game.CanTap("Walk once"));
         game.WaitForText("Needs 20 stamina");
         game.Tap(game.Find<Velora.UI.CommonButton>("walk once").ScreenRect.Center)
-            .WaitForText("A walk takes 20 party stamina, and you hold 0. Refill stamina to walk again.").Tap("close");
-        game.WaitForTextToGo("A walk takes 20 party stamina").Settle();
+            .WaitForText("A walk takes 20 party stamina, and you hold 0. Refill stamina to walk again.").Settle();
+        var refill = game.FindAll<Velora.UI.CommonButton>().Single(button => button.IsActiveInHierarchy
+            && button.FindInParents<Velora.UI.DialogFrame>() is not null && button.ButtonText.Value == "Refill stamina");
         var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
+        if (opener == "the note's refill")
+        {
+            game.Tap(refill.ScreenRect.Center);
+        }
+        else
+        {
+            game.Tap("Close").WaitForTextToGo("A walk takes 20 party stamina").Settle().Tap(opener);
+        }
 
-        game.Tap(opener).WaitForText("Recover party stamina").WaitForText("Or watch an ad for 20 party stamina").Settle();
+        game.WaitForText("Recover party stamina").WaitForText("Or watch an ad for 20 party stamina").Settle();
         Assert.DoesNotContain(game.Texts, text => text.Contains('-', StringComparison.Ordinal) && text.Any(char.IsDigit));
         if (way == "punch") game.WaitForText("2 held");
         if (way == "gems")
@@ -334,7 +343,7 @@ public sealed class PartyWalkJourneys
         {
             Assert.False(game.CanTap("Walk 2 times"));
             game.WaitForText("Needs 40 stamina").Settle().Tap(game.Find<Velora.UI.CommonButton>("walk more").ScreenRect.Center)
-                .WaitForText($"Two walks take 40 party stamina, and you hold {gain}.").Tap("close").Settle();
+                .WaitForText($"Two walks take 40 party stamina, and you hold {gain}.").Tap("Close").Settle();
             Assert.Equal(MinigameTopScene, game.Scene);
         }
 

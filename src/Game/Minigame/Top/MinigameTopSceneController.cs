@@ -460,21 +460,20 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     }
 
     /// <summary>What two walks take and what is held, for a tap on the walks' button dimmed while one walk is held.</summary>
-    private void ExplainShortOfTwoWalks()
-    {
-        var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
-        TextModal.ShowMessage(
-            ModalSize.Small, Localize.Text($"{prefix}MINIGAME_TOP_SHORT_TITLE"),
-            Localize.Format($"{prefix}MINIGAME_TOP_SHORT_OF_TWO_MESSAGE", 2 * walkCost, heldStamina), null, isFit: true);
-    }
+    private void ExplainShortOfTwoWalks() => ExplainShort("MINIGAME_TOP_SHORT_OF_TWO_MESSAGE", 2 * walkCost);
 
     /// <summary>What a walk takes and what is held, for a tap on the dimmed one-walk button.</summary>
-    private void ExplainShortOfWalk()
+    private void ExplainShortOfWalk() => ExplainShort("MINIGAME_TOP_SHORT_MESSAGE", walkCost);
+
+    /// <summary>The words ask for a refill, so the refill stands beside them, opening the stamina's own recovery as its plus does.</summary>
+    private void ExplainShort(string messageKey, int needed)
     {
-        var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
-        TextModal.ShowMessage(
-            ModalSize.Small, Localize.Text($"{prefix}MINIGAME_TOP_SHORT_TITLE"),
-            Localize.Format($"{prefix}MINIGAME_TOP_SHORT_MESSAGE", walkCost, heldStamina), null, isFit: true);
+        var isParty = minigameType == MinigameType.PartyEvent;
+        var prefix = isParty ? "PARTY_" : "";
+        TextModal.ShowMessageTwoButton(
+            ModalSize.Small, Localize.Text($"{prefix}MINIGAME_TOP_SHORT_TITLE"), Localize.Format($"{prefix}{messageKey}", needed, heldStamina),
+            Localize.Text("MINIGAME_TOP_RECOVER_PLAY"), Localize.Text("CLOSE"),
+            () => (isParty ? partyStaminaRecover : staminaRecover).OpenStaminaRecover(isPlayMinigame: false), isFit: true);
     }
 
     /// <summary>Notices of kinds that the game does not know add no text; with none, the notice stays hidden.</summary>
