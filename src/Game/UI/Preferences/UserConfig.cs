@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace App.UI;
 
 /// <summary>The features' state on the device, on top of the framework's settings. Times are Unix seconds.</summary>
@@ -32,14 +34,14 @@ public sealed class UserConfig : Velora.Core.UserConfig
 
     public static FeverModalPreferences PartyEventFeverModal { get; } = new("party_event");
 
-    private static readonly Dictionary<string, FeverModalPreferences> PartyFeverModals = [];
+    private static readonly ConcurrentDictionary<string, FeverModalPreferences> PartyFeverModals = new();
 
     /// <summary>
     /// The log of one party's fever: parties held at once each keep their own, so that telling one's fever does not count as having
     /// told the other's.
     /// </summary>
     public static FeverModalPreferences PartyEventFeverModalOf(string eventCd) =>
-        PartyFeverModals.TryGetValue(eventCd, out var log) ? log : PartyFeverModals[eventCd] = new($"party_event_{eventCd}");
+        PartyFeverModals.GetOrAdd(eventCd, code => new($"party_event_{code}"));
 
     public static IntPreference SpecialBillingModalLastShowTimestamp { get; } =
         new("special_billing_modal_last_show_timestamp");
