@@ -93,8 +93,18 @@ internal sealed class PartnerStory
         var found = gathering is null ? 0 : CollectItems.Held(gathering) - before;
         if (gathering is null || found <= 0) return [];
 
+        // The fever's share is what the reading brought beyond what a story brings outside one.
         var row = CollectEventRow.Of(Context, gathering);
-        return [new(row.Title, found, row.ItemsOf(found))];
+        var fever = CollectItems.RunningFever(Context, gathering) is { Fever.BoostsStories: true } running ? running.Fever : null;
+        return
+        [
+            new(row.Title, found, row.ItemsOf(found))
+            {
+                FeverCount = fever is null ? 0 : Math.Max(found - row.GetCollectItemConf.Story, 0),
+                FeverCoefficient = fever?.CoefficientStory ?? 1,
+                ItemName = row.CollectItemName,
+            },
+        ];
     }
 
     /// <summary>Leaves a cleared mission behind.</summary>

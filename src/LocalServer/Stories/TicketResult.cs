@@ -37,7 +37,16 @@ internal sealed class TicketResult
     /// <summary>What the reading gathered for a collect event: the event and its items in words, none outside one.</summary>
     public List<Gathered> CollectItemList { get; set; } = [];
 
-    public sealed record Gathered(string Title, int Count, string Items);
+    /// <summary>
+    /// The items of one event, and of them the share that its fever brought with the coefficient it applied (none and 1 outside a
+    /// fever that raises stories), named by the item's name.
+    /// </summary>
+    public sealed record Gathered(string Title, int Count, string Items)
+    {
+        public int FeverCount { get; init; }
+        public double FeverCoefficient { get; init; } = 1;
+        public string ItemName { get; init; } = "";
+    }
 
     /// <summary>Whether a point-of-view story waits for the bonus of a commu level.</summary>
     public sealed record BondGate(bool IsCommuFlg, int CommuLevel);

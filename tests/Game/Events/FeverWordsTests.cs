@@ -26,10 +26,10 @@ public sealed class FeverWordsTests
         },
         { "a welcome event's", (new EventMst.ScenarioEvent.Fever { FeverGrantParameter = 2, FeverGrantGold = 1 }, "rookie"), "Stories and walks bring ×2 journey points while the fever lasts." },
         { "one that leaves gold alone", new EventMst.ScenarioEvent.Fever { FeverGrantParameter = 3, FeverGrantGold = 1 }, "Stories and walks bring ×3 event points while the fever lasts." },
-        { "a collect event's of both", new CollectMst.CollectEvent.Fever { TypeString = "both", CoefficientStory = 2, CoefficientMinigame = 2 }, "Stories and walks bring ×2 shards while the fever lasts." },
-        { "of both, unequal", new CollectMst.CollectEvent.Fever { TypeString = "both", CoefficientStory = 3.5f, CoefficientMinigame = 2 }, "Stories bring ×3.5 shards, walks ×2 while the fever lasts." },
-        { "of stories", new CollectMst.CollectEvent.Fever { TypeString = "story", CoefficientStory = 3.5f, CoefficientMinigame = 1 }, "Stories bring ×3.5 shards while the fever lasts." },
-        { "of walks", new CollectMst.CollectEvent.Fever { TypeString = "minigame", CoefficientStory = 9, CoefficientMinigame = 3 }, "Walks bring ×3 shards while the fever lasts." },
+        { "a collect event's of both", new CollectMst.CollectEvent.Fever { TypeString = "both", CoefficientStory = 2, CoefficientMinigame = 2 }, "Your partner's stories and walks in the garden car bring ×2 shards while the fever lasts." },
+        { "of both, unequal", new CollectMst.CollectEvent.Fever { TypeString = "both", CoefficientStory = 3.5f, CoefficientMinigame = 2 }, "Your partner's stories bring ×3.5 shards, walks in the garden car ×2 while the fever lasts." },
+        { "of stories", new CollectMst.CollectEvent.Fever { TypeString = "story", CoefficientStory = 3.5f, CoefficientMinigame = 1 }, "Your partner's stories bring ×3.5 shards while the fever lasts." },
+        { "of walks", new CollectMst.CollectEvent.Fever { TypeString = "minigame", CoefficientStory = 9, CoefficientMinigame = 3 }, "Walks in the garden car bring ×3 shards while the fever lasts." },
         { "a party's", new PartyMst.PartyEvent.Fever { CoefficientPartyPoint = 3 }, "Walks bring ×3 party points while the fever lasts." },
     };
 
@@ -77,7 +77,7 @@ public sealed class FeverWordsTests
             foreach (var coefficient in raised.Values) Assert.Contains($"×{coefficient.ToString("0.##", CultureInfo.InvariantCulture)}", said);
             Assert.Equal(
                 (raised.ContainsKey("stories"), raised.ContainsKey("walks"), raised.ContainsKey("gold")),
-                (said.Contains("Stories", StringComparison.Ordinal), said.Contains("walks", StringComparison.OrdinalIgnoreCase), said.Contains("gold", StringComparison.Ordinal)));
+                (said.Contains("stories", StringComparison.OrdinalIgnoreCase), said.Contains("walks", StringComparison.OrdinalIgnoreCase), said.Contains("gold", StringComparison.Ordinal)));
         });
     }
 

@@ -173,7 +173,9 @@ public sealed class CollectListJourneys
         {
             game.Tap("fever schedule").WaitForText("Fever schedule");
             Assert.Equal(timed, game.Find<EventFeverScheduleModalController>().Rows.Count());
-            Assert.Contains("During a fever, stories and walks bring more stardust shards.", game.Texts);
+            Assert.Contains(
+                "During a fever, your partner's stories and walks in the garden car bring more stardust shards. A story event's own stories and walks bring none.",
+                game.Texts);
             game.Tap("close").WaitForTextToGo("Fever schedule");
         }
 

@@ -1,6 +1,9 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using App.Api;
 using App.Cards;
 using App.Collection;
+using App.Events;
 using App.Story;
 using App.StoryResults;
 using App.UI;
@@ -191,21 +194,40 @@ public sealed class StoryResultJourneys
     }
 
     /// <summary>
-    /// A reading while a collect event gathers its items from stories says on its result what it gathered, as the server counted
-    /// it, besides the note that finds them.
+    /// A reading of the partner's story in the collect event's fever, as the sample `event-new` finds it, pays what the fever's sheet
+    /// promises: the story's items times the coefficient the sheet names for the partner's stories. Its result says what it gathered,
+    /// as the server counted it, and how much of that was the fever's, as the walk's result does.
     /// </summary>
     [Fact]
-    public void A_result_tells_the_collect_items_that_the_reading_gathered()
+    public void A_reading_in_the_collect_fever_pays_what_the_sheet_says_and_its_result_tells_the_fevers_share()
     {
-        using var game = List("first-chapter");
-        game.Server.WithPlayer(context => EventCalendar.Hold(context, "stardust"));
+        using var game = List("event-new");
+        var (each, fever) = game.Server.WithPlayer(context =>
+        {
+            var held = EventCalendar.Find(context, "stardust")!;
+            return (CollectEventRow.Of(context, held).GetCollectItemConf.Story, CollectItems.RunningFever(context, held)!.Value.Fever);
+        });
+        var sheet = FeverWords.Of(
+            new CollectMst.CollectEvent.Fever
+            {
+                TypeString = fever.Type,
+                CoefficientStory = (float)fever.CoefficientStory,
+                CoefficientMinigame = (float)fever.CoefficientMinigame,
+            },
+            "stardust shards");
+        var promise = Regex.Match(sheet, @"Your partner's stories(?: and walks in the garden car)? bring ×(\d+)");
+        Assert.True(promise.Success, $"The sheet \"{sheet}\" promises the partner's stories nothing.");
+        var promised = int.Parse(promise.Groups[1].Value, CultureInfo.InvariantCulture);
         var before = Shards(game);
 
-        ReadToResult(game.TapThrough(FirstChapter, "Read"));
+        ReadToResult(game.TapThrough(SecondChapter, "Read"));
         var found = Shards(game) - before;
 
-        Assert.True(found > 0);
-        Assert.Equal($"Found {found} stardust shards for A Pocketful of Stardust.", game.Find<CommonText>("gathered").Value);
+        Assert.True(promised > 1, sheet);
+        Assert.Equal(each * promised, found);
+        Assert.Equal(
+            $"Found {found} stardust shards for A Pocketful of Stardust.\nThe fever's ×{promised}: {found - each} of these stardust shards",
+            game.Find<CommonText>("gathered").Value);
     }
 
     private static int Shards(Playthrough game) => game.Server.WithPlayer(context => CollectItems.Held(EventCalendar.Find(context, "stardust")!));

@@ -27,16 +27,19 @@ public static class FeverWords
         return Raised(fever.FeverGrantGold) > 1 ? Localize.Format("FEVER_WORDS_AND_GOLD", pays, Times(fever.FeverGrantGold)) : pays;
     }
 
-    /// <summary>A collect fever: what it boosts, stories or walks or both, each by its own coefficient, in the event's items.</summary>
+    /// <summary>
+    /// A collect fever: what it boosts, each by its own coefficient, in the event's items. A collect event gathers from the partner's
+    /// own stories and the garden car's walks alone, never from a story event's, so the words name those two.
+    /// </summary>
     public static string Of(CollectFever fever, string itemName)
     {
         var (story, walks) = (Raised(fever.CoefficientStory), Raised(fever.CoefficientMinigame));
         return fever.Type switch
         {
-            CollectFever.FeverType.Story => Localize.Format("FEVER_WORDS_STORIES", Times(story), itemName),
-            CollectFever.FeverType.Minigame => Localize.Format("FEVER_WORDS_WALKS", Times(walks), itemName),
-            _ when story == walks => Localize.Format("FEVER_WORDS_STORIES_AND_WALKS", Times(story), itemName),
-            _ => Localize.Format("FEVER_WORDS_STORIES_THEN_WALKS", Times(story), itemName, Times(walks)),
+            CollectFever.FeverType.Story => Localize.Format("FEVER_WORDS_COLLECT_STORIES", Times(story), itemName),
+            CollectFever.FeverType.Minigame => Localize.Format("FEVER_WORDS_COLLECT_WALKS", Times(walks), itemName),
+            _ when story == walks => Localize.Format("FEVER_WORDS_COLLECT_STORIES_AND_WALKS", Times(story), itemName),
+            _ => Localize.Format("FEVER_WORDS_COLLECT_STORIES_THEN_WALKS", Times(story), itemName, Times(walks)),
         };
     }
 

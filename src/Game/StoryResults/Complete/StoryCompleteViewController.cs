@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Story;
 
 namespace App.StoryResults;
@@ -78,8 +79,19 @@ public sealed class StoryCompleteViewController : Node
         progress.Active = infoViews.Count == 0;
         messageText.Format("STORY_COMPLETE_READ_SCENE", result.ChapterOrderNo, result.TicketOrderNo);
         // What the reading gathered for a collect event is the reading's too, told here as well as in the note that finds it.
-        gatheredText.Value = string.Join("\n", result.CollectItemList.Where(found => found.Count > 0)
-            .Select(found => Localize.Format("STORY_COMPLETE_COLLECT_GATHERED", found.Items, found.Title)));
+        // A fever says its share of them with its coefficient, as the walk's result says it of a walk.
+        gatheredText.Value = string.Join("\n", result.CollectItemList.Where(found => found.Count > 0).SelectMany(Gathered));
         gatheredText.Active = gatheredText.Value != "";
+    }
+
+    private static IEnumerable<string> Gathered(StoryCompleteTicket.Gathered found)
+    {
+        yield return Localize.Format("STORY_COMPLETE_COLLECT_GATHERED", found.Items, found.Title);
+        if (found.FeverCount > 0)
+        {
+            // The multiplier as the fever sheets write it: whole, or with the fraction the server multiplied by.
+            var times = Localize.Format("FEVER_WORDS_TIMES", Math.Round(found.FeverCoefficient, 2).ToString("0.##", CultureInfo.CurrentCulture));
+            yield return Localize.Format("STORY_COMPLETE_COLLECT_FEVER_SHARE", times, found.FeverCount, found.ItemName);
+        }
     }
 }

@@ -21,7 +21,7 @@ public static class CollectItems
     public static readonly (string Source, string Title, string How)[] Sources =
     [
         (Login, "Every day aboard", "come aboard each day for {0}."),
-        (Story, "Stories", "each story you read brings {0}."),
+        (Story, "Stories", "each episode of your partner's story brings {0}."),
         (Minigame, "The mini game", "each walk in the garden car brings {0}."),
         (Mission, "Missions", "each mission met brings {0}."),
         (Like, "Likes", "every {1} likes you receive bring {0}."),

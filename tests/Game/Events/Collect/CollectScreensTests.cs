@@ -242,12 +242,18 @@ public sealed class CollectScreensTests
         Assert.All([ballot, fund], page => Assert.DoesNotContain("Each use gives", page, StringComparison.Ordinal));
     }
 
-    /// <summary>The line under the schedule names the gains that the event's fevers raise and no other.</summary>
+    private const string Both =
+        "During a fever, your partner's stories and walks in the garden car bring more winter coins. A story event's own stories and walks bring none.";
+
+    /// <summary>
+    /// The line under the schedule names the gains that the event's fevers raise and no other, and which stories and walks those are:
+    /// the event gathers from none of a story event's.
+    /// </summary>
     [Theory]
-    [InlineData("story", "", "During a fever, stories bring more winter coins.")]
-    [InlineData("minigame", "minigame", "During a fever, walks bring more winter coins.")]
-    [InlineData("story", "minigame", "During a fever, stories and walks bring more winter coins.")]
-    [InlineData("both", "", "During a fever, stories and walks bring more winter coins.")]
+    [InlineData("story", "", "During a fever, your partner's stories bring more winter coins. A story event's own stories bring none.")]
+    [InlineData("minigame", "minigame", "During a fever, walks in the garden car bring more winter coins. A story event's own walks bring none.")]
+    [InlineData("story", "minigame", Both)]
+    [InlineData("both", "", Both)]
     public void The_schedules_line_names_only_the_gains_its_fevers_raise(string first, string second, string line)
     {
         using var game = Playthrough.Stage();

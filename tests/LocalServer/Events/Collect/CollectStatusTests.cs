@@ -180,7 +180,7 @@ public sealed class CollectStatusTests
         Assert.Equal(
             [
                 "The mini game: each walk in the garden car brings 6 stardust shards.",
-                "Stories: each story you read brings 10 stardust shards.",
+                "Stories: each episode of your partner's story brings 10 stardust shards.",
                 "Every day aboard: come aboard each day for 10 stardust shards.",
             ],
             new[] { "minigame", "story", "login" }.SelectMany(type => Notes(game, type).Select(note => note.Text)));
@@ -195,7 +195,7 @@ public sealed class CollectStatusTests
             [
                 "Likes: every 3 likes you receive bring 1 market token.",
                 "The mini game: each walk in the garden car brings 1 market token.",
-                "Stories: each story you read brings 2 market tokens.",
+                "Stories: each episode of your partner's story brings 2 market tokens.",
             ],
             new[] { "friend_like", "minigame", "story" }.SelectMany(type => Notes(game, type).Select(note => note.Text)));
 

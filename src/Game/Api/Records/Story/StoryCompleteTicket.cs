@@ -85,12 +85,18 @@ public sealed class StoryCompleteTicket : IAfterRead
         LovePointData = new LovePoint { B = TotalLovePA, GainB = AddLovePA, A = TotalLovePB, GainA = AddLovePB };
     }
 
-    /// <summary>A reward; its type, a <see cref="PresentMst.TypeCode"/>, says which code applies.</summary>
+    /// <summary>
+    /// The items that a reading gathered for one collect event, in words, and of them the share that a fever brought with the
+    /// coefficient the server applied.
+    /// </summary>
     public sealed class Gathered
     {
         public string Title { get; init; } = "";
         public int Count { get; init; }
         public string Items { get; init; } = "";
+        public int FeverCount { get; init; }
+        public float FeverCoefficient { get; init; } = 1;
+        public string ItemName { get; init; } = "";
     }
 
     public sealed class ItemData

@@ -68,10 +68,15 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
         var fever = status.IsFeverActive() ? row.FeverList.Find(running => running.FeverCd == status.FeverInfo.FeverCd) : null;
         var story = isStoryFever && fever is not null ? (int)(conf.Story * fever.CoefficientStory) : conf.Story;
         var walk = isMinigameFever && fever is not null ? (int)(conf.Minigame * fever.CoefficientMinigame) : conf.Minigame;
+        // A raised count names the fever's multiplier beneath it, so that it is read as the fever's and not as what it always brings.
+        string Raising(bool isRaised, float coefficient) =>
+            isRaised && fever is not null ? Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FEVER_TEXT", FeverWords.Times(coefficient)) : "";
         sources.DestroyChildren();
         sources.Add(
-            Source("story", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_STORY_BUTTON_TEXT"), story, isStoryFever, OpenStory),
-            Source("mini game", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MINIGAME_BUTTON_TEXT"), walk, isMinigameFever, () => App.Minigame.MinigameTopSceneController.ChangeScene()),
+            Source("story", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_STORY_BUTTON_TEXT"), story, isStoryFever, OpenStory,
+                Raising(isStoryFever, fever?.CoefficientStory ?? 1)),
+            Source("mini game", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MINIGAME_BUTTON_TEXT"), walk, isMinigameFever,
+                () => App.Minigame.MinigameTopSceneController.ChangeScene(), Raising(isMinigameFever, fever?.CoefficientMinigame ?? 1)),
             // A fever raises what stories and walks bring, not what missions do.
             Source("missions", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MISSION_BUTTON_TEXT"), conf.Mission, false, OpenStory),
             Source("likes", Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_BUTTON_TEXT", conf.RequiredFriendLikeCount), conf.FriendLikeItem, false, LikeListSceneController.ChangeScene,
