@@ -33,6 +33,91 @@ public sealed class EventCalendarTests
         Assert.Equal([120, 45, 0, 0], points);
     }
 
+    /// <summary>
+    /// Every fever that a festival player stands in is one of its event's rows, as the row has it: a timed one over its own hours, one
+    /// of the player's own (of joining, of a choice) no longer than its row's length, and no party item's, which the sheet leaves out.
+    /// </summary>
+    [Theory]
+    [InlineData(EventCalendar.Festival)]
+    [InlineData(EventCalendar.TwoParties)]
+    public void A_festival_players_running_fevers_are_those_their_sheets_list(string sample)
+    {
+        using var game = new TestServer(sample);
+        game.User("user/status");
+
+        var (faults, running) = game.Server.WithPlayer(context =>
+        {
+            var now = context.Now;
+            List<string> faults = [];
+            List<string> running = [];
+            foreach (var held in EventCalendar.Held(context).Where(held => EventGate.IsRunning(context, held, mustBeEntered: true)))
+            {
+                var (feverCd, fault) = held.Kind switch
+                {
+                    EventType.Party => PartyFault(context, held, now),
+                    EventType.Collect => CollectFault(context, held),
+                    _ => ScenarioFault(context, held, now),
+                };
+                if (feverCd is not null) running.Add($"{held.EventCd}:{feverCd}");
+                if (fault is not null) faults.Add($"{held.EventCd} {feverCd}: {fault}");
+            }
+
+            return (faults, running);
+        });
+
+        Assert.Empty(faults);
+        Assert.Contains("midnight_ball:midnight_ball_welcome", running);
+    }
+
+    private static (string?, string?) PartyFault(ActionContext context, CalendarEvent held, long now)
+    {
+        if (PartyRules.FeverNow(context, held) is not { } fever) return (null, null);
+
+        var row = PartyRules.Fevers(PartyRules.Row(context, held)).FirstOrDefault(row => $"{row["fever_cd"]}" == fever.FeverCd);
+        return (fever.FeverCd, $"{row?["fever_type"]}" switch
+        {
+            "" => "no row of the event's",
+            "item" => "an item's fever, which no sheet lists",
+            "all" when (fever.StartedAt, fever.EndsAt) != ((long)row!["fever_started_at"]!, (long)row["fever_ended_at"]!) =>
+                $"runs {fever.StartedAt}-{fever.EndsAt}, its row {row["fever_started_at"]}-{row["fever_ended_at"]}",
+            "all" => null,
+            _ when fever.StartedAt > now || fever.EndsAt - fever.StartedAt != (long?)row!["fever_time"] =>
+                $"runs {fever.EndsAt - fever.StartedAt} s from {fever.StartedAt - now} s, its row {row!["fever_time"]} s",
+            _ => null,
+        });
+    }
+
+    private static (string?, string?) CollectFault(ActionContext context, CalendarEvent held)
+    {
+        var row = CollectEventRow.Of(context, held);
+        if (CollectFevers.Running(context, held, row, context.State<CollectState>().Peek(held.EventCd)) is not { } running) return (null, null);
+
+        // A fever for all, or one that a choice made opens, runs over its row's period; an item's over the hour that an item gives.
+        var (fever, endsAt) = running;
+        return (fever.FeverCd, fever.FeverType == CollectFevers.ByItem
+            ? endsAt - context.Now > CollectFevers.ItemFeverSeconds ? $"an item's fever, {endsAt - context.Now} s more" : null
+            : endsAt == fever.EndedAt ? null : $"runs until {endsAt}, its row until {fever.EndedAt}");
+    }
+
+    private static (string?, string?) ScenarioFault(ActionContext context, CalendarEvent held, long now)
+    {
+        var book = ScenarioBook.Of(context, held);
+        if (book.FeverNow(now) is not { } fever) return (null, null);
+
+        var row = book.Fevers.FirstOrDefault(row => $"{row["event_fever_cd"]}" == fever.FeverCd);
+        var from = held.Kind == EventType.Rookie ? held.Period.StartedAt : held.Standing.Shift;
+        var length = (long?)row?["chara_select_fever_time"] is > 0 and var own ? own : ScenarioBook.OwnFeverSeconds;
+        return (fever.FeverCd, $"{row?["fever_type"]}" switch
+        {
+            "" => "no row of the event's",
+            "all" when fever.EndsAt != (long)row!["fever_ended_at"]! + from || now < (long)row["fever_started_at"]! + from =>
+                $"runs until {fever.EndsAt}, its row {(long)row["fever_started_at"]! + from}-{(long)row["fever_ended_at"]! + from}",
+            "all" => null,
+            _ when fever.EndsAt - now > length => $"runs {fever.EndsAt - now} s more, its row {length} s",
+            _ => null,
+        });
+    }
+
     /// <summary>Before an event and after it the same status refuses it; only the wording tells a player that it has not begun.</summary>
     [Theory]
     [InlineData("event/user/entry", "moonlit_express", "3001")]

@@ -118,9 +118,9 @@ public sealed class MinigameTests
     }
 
     [Theory]
-    // The festival's own fever is the bell's, three times the items.
-    [InlineData("festival", 0, 9, 6)]
-    [InlineData("festival", 1, 90, 60)]
+    // The festival's fever is the schedule's, twice the items.
+    [InlineData("festival", 0, 6, 3)]
+    [InlineData("festival", 1, 60, 30)]
     [InlineData("collect-ended", 1, 0, 0)]
     public void A_run_in_a_collect_event_gathers_its_items_times_its_fevers_coefficient(string player, int summary, int gathered, int fever)
     {

@@ -180,11 +180,15 @@ public sealed class EventCalendar
         return row;
     }
 
+    /// <summary>
+    /// The first event of each kind entered, each in the fever that its own rows give a player who stands there now: one of its
+    /// schedule that runs now, else a party's welcome dance, begun as the guest comes in and as long as its row says.
+    /// </summary>
     [Sample(Festival)]
     internal static void HoldEverything(ActionContext context)
     {
         context.ApplySample(SampleAttribute.Veteran);
-        foreach (var kind in Enum.GetValues<EventType>()) HoldEntered(context, FirstOf(context.Content, kind));
+        foreach (var kind in Enum.GetValues<EventType>()) HoldInItsOwnFever(context, FirstOf(context.Content, kind));
     }
 
     /// <summary>Offered the welcome events, none entered: the first to join now, the later ones after it, as a new player is.</summary>
@@ -199,7 +203,21 @@ public sealed class EventCalendar
     internal static void HoldBothParties(ActionContext context)
     {
         context.ApplySample(Festival);
-        foreach (var party in Rows(context.Content).Where(row => row.Kind == EventType.Party).Take(2)) HoldEntered(context, party.EventCd);
+        foreach (var party in Rows(context.Content).Where(row => row.Kind == EventType.Party).Take(2)) HoldInItsOwnFever(context, party.EventCd);
+    }
+
+    /// <summary>
+    /// Holds the event entered, in no fever but those that its rows give: the schedule's, which run by themselves, and for a party
+    /// the fever of joining, which a guest laid down at the ball is given once.
+    /// </summary>
+    private static void HoldInItsOwnFever(ActionContext context, string eventCd)
+    {
+        var held = HoldEntered(context, eventCd);
+        held.FeverEndsAt = 0;
+        if (Find(context, eventCd) is { Kind: EventType.Party } party && !PartyRules.FeverNow(context, party).HasValue)
+        {
+            PartyRules.StartFever(context, party, "join");
+        }
     }
 
     [Sample("festival-before")]

@@ -51,7 +51,9 @@ public sealed partial class FeverPayTests
         game.Server.WithPlayer(context =>
         {
             foreach (var held in EventCalendar.Held(context, EventType.Scenario)) held.Standing.FeverEndsAt = 0;
+            // As one who has not chosen yet: the sample's first choice gave its fever already.
             ScenarioProgress.In(context, "choir_car").EventCharaCd = "";
+            ScenarioProgress.In(context, "choir_car").OwnFeversStarted.Clear();
         });
         game.Clock.Advance(TimeSpan.FromDays(1));
         var route = game.Server.WithPlayer(context => ScenarioBook.Of(context, EventCalendar.Find(context, "choir_car")!).Characters.First().EventRouteCd);
@@ -189,6 +191,7 @@ public sealed partial class FeverPayTests
             var held = EventCalendar.Find(context, fever.EventCd)!;
             foreach (var other in EventCalendar.Held(context)) other.Standing.FeverEndsAt = 0;
             var standing = ScenarioProgress.In(context, fever.EventCd);
+            standing.OwnFeversStarted.Clear();
             if (standing.EventCharaCd == "")
             {
                 var chara = ScenarioBook.Of(context, held).Characters.First();

@@ -24,8 +24,9 @@ internal static class ScenarioSamples
     }
 
     /// <summary>
-    /// The festival is entered in every scenario event too, each with its first partner chosen, in a fever and with points that
-    /// have reached bonuses not yet received, which the top page announces.
+    /// The festival is entered in every scenario event too, each with its first partner chosen just now and with points that have
+    /// reached bonuses not yet received, which the top page announces. Each is in the fever its own rows give then: the schedule's
+    /// where one runs, else the fever of a partner chosen, for as long as its row says; an event with neither is in none.
     /// </summary>
     [Sample(EventCalendar.Festival, Order = 1)]
     public static void EnterEveryScenarioEvent(ActionContext context)
@@ -33,7 +34,9 @@ internal static class ScenarioSamples
         foreach (var eventCd in EventCalendar.AllIn(context.Content, EventType.Scenario)) EventCalendar.HoldEntered(context, eventCd);
         foreach (var held in EventCalendar.Held(context).Where(held => held.Kind is EventType.Scenario or EventType.Rookie))
         {
-            ChooseFirst(context, held.EventCd);
+            var standing = ChooseFirst(context, held.EventCd);
+            held.Standing.FeverEndsAt = 0;
+            ScenarioBook.Of(context, held).StartOwnFever(standing, "acs", context.Now);
         }
     }
 

@@ -51,6 +51,9 @@ public sealed class ScenarioMinigameTests
     public void A_walk_foretold_in_a_fever_that_has_ended_is_refused_until_the_top_is_shown_again(string top, string exec, string eventCd)
     {
         using var game = new TestServer("festival");
+        game.User("user/status");
+        // The top foretells the walk in a fever of the player's own: the welcome event's fever of the first day is long over.
+        game.Server.WithPlayer(context => EventCalendar.Find(context, eventCd)!.Standing.FeverEndsAt = context.Now + ServerTime.Hour);
         var deckNo = (int)game.User(top, new { event_cd = eventCd })["deck_list"]!.AsArray().First()!["deck_no"]!;
         var walk = new { event_cd = eventCd, deck_no = deckNo, friend_search_code = "", summary_flg = 0 };
         game.Server.WithPlayer(context =>
