@@ -83,6 +83,27 @@ public sealed class StaminaRecoveryJourneys
         game.WaitForText(offer).WaitForText("Full again by itself in 4 h 50 min, or refill it now.");
     }
 
+    /// <summary>
+    /// A tap on the dimmed walk says what a walk takes against what is held and offers the refill that the top's own button opens;
+    /// Close and the back key leave the top as it was, with nothing walked.
+    /// </summary>
+    [Fact]
+    public void The_words_of_a_walk_short_of_stamina_open_the_refill_and_close_without_a_walk()
+    {
+        using var game = Playthrough.Start("stamina-item").PlayTo(MinigameTopScene).WaitForText(Tired).Settle();
+        var held = game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value);
+        var words = $"A walk takes 10 stamina, and you hold {held}. Refill stamina to walk again.";
+        var walkOnce = game.Find<Velora.UI.CommonButton>("walk once").ScreenRect.Center;
+
+        game.Tap(walkOnce).WaitForText(words).Settle().Tap("Close").WaitForTextToGo(words).Settle();
+        game.Tap(walkOnce).WaitForText(words).Settle().Back().WaitForTextToGo(words).Settle();
+        Assert.Equal((MinigameTopScene, 0), (game.Scene, game.Sent("minigame/exec")));
+
+        game.Tap(walkOnce).WaitForText(words).Settle().Tap("Refill stamina").WaitForText("Recover stamina").WaitForText("Use").Settle();
+        game.Tap("Use").WaitForText("Your stamina rose by").Tap("close").WaitForTextToGo(Tired);
+        game.WaitUntil(() => game.CanTap("Walk once"), what: "the walk, with the stamina refilled");
+    }
+
     private static Playthrough Walk(string player) =>
         Playthrough.Start(player).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Refill stamina").Settle();
 }
