@@ -182,7 +182,8 @@ public sealed class EventCalendar
 
     /// <summary>
     /// The first event of each kind entered, each in the fever that its own rows give a player who stands there now: one of its
-    /// schedule that runs now, else a party's welcome dance, begun as the guest comes in and as long as its row says.
+    /// schedule that runs now (the welcome event's first day is today), else a party's welcome dance, begun as the guest comes in
+    /// and as long as its row says.
     /// </summary>
     [Sample(Festival)]
     internal static void HoldEverything(ActionContext context)
@@ -214,6 +215,7 @@ public sealed class EventCalendar
     {
         var held = HoldEntered(context, eventCd);
         held.FeverEndsAt = 0;
+        if (RowOf(context.Content, eventCd)?.Kind == EventType.Rookie) held.BeganAt = context.Time.Today;
         if (Find(context, eventCd) is { Kind: EventType.Party } party && !PartyRules.FeverNow(context, party).HasValue)
         {
             PartyRules.StartFever(context, party, "join");
