@@ -171,15 +171,15 @@ public sealed class MinigameJourneys
         long after = game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"] is var standing ? standing.Points - standing.PointsSpent : 0);
         var shown = game.WaitUntil(() => game.CanTap("tap")).Wait(2).FindAll<UserStatusValueView>().Select(row => row.ShownValue).ToList();
         Assert.Contains(after, shown);
-        Assert.DoesNotContain(after + 9, shown);
+        Assert.DoesNotContain(after + 6, shown);
 
-        // The bell's fever triples the walk's three shards, and the row says what of them it paid.
-        game.WaitForText("The fever's ×3: 6 of these stardust shards");
+        // The schedule's fever doubles the walk's three shards, and the row says what of them it paid.
+        game.WaitForText("The fever's ×2: 3 of these stardust shards");
         game.Tap("item breakdown");
         Assert.Equal(notices + 1, game.Sent("collect/item/info"));
 
         game.WaitForText("What the walk gathered").WaitForText("Fever bonus");
-        Assert.Equal(held + 9, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points));
+        Assert.Equal(held + 6, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points));
     }
 
     [Fact]

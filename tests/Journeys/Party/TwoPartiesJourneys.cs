@@ -67,7 +67,7 @@ public sealed class TwoPartiesJourneys
 
         // The festival's other fevers come first; the parties' stand further down the sheet.
         HomeItinerary.DismissUntil(game, Told).Settle();
-        game.ScrollTo("Party points are doubled for the first dance").ScrollTo("Party points are doubled among the shelves");
+        game.ScrollTo("A welcome dance for new guests").ScrollTo("Tea for new readers");
 
         HomeItinerary.ComeBack(HomeItinerary.ReachIdle(game));
         Assert.False(HomeItinerary.ReachIdle(game).Shows("Party fever"));
