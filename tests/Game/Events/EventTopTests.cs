@@ -114,7 +114,15 @@ public sealed class EventTopTests
             ],
             schedule.Timed);
         Assert.Contains("Over", schedule.Timed[0].Text, StringComparison.Ordinal);
-        Assert.Equal(Period(3600, 7200), ScenarioFeverSchedule.Of(fevers, started, now: started + 7199).Timed[0].Text);
+
+        // The first fever through its own clock: to come, running from its first second to its last, then over.
+        string FirstAt(long now) => ScenarioFeverSchedule.Of(fevers, started, now: started + now).Timed[0].Text;
+        var running = Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_NOW_FORMAT", Period(3600, 7200));
+        Assert.Equal(
+            [Period(3600, 7200), running, running, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", Period(3600, 7200))],
+            new long[] { 3599, 3600, 7199, 7200 }.Select(FirstAt));
+        Assert.EndsWith("Running now", running, StringComparison.Ordinal);
+        Assert.Equal(Period(9000, 10800), ScenarioFeverSchedule.Of(fevers, started, now: started + 5000).Timed[1].Text);
         Assert.Equal([2, 3], schedule.Conditional.Select(row => row.Multiplier));
         Assert.Equal(["×1.5", "×2", "×2", "×3"], schedule.Timed.Concat(schedule.Conditional).Select(row => row.MarkText));
         Assert.Equal(

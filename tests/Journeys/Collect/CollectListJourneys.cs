@@ -140,6 +140,11 @@ public sealed class CollectListJourneys
         var cells = list.RowsOf(CollectEventBonusListController.Tab.Collect).Select(row => row.SelfAndDescendants().OfType<EventBonusRewardCell>().ToList()).ToList();
         Assert.Equal(["Spend 3 uses", "Spend 6 uses", "Spend 10 uses", "Spend 15 uses", "Spend 20 uses"], cells.Take(5).Select(row => row[0].ItemDescriptionText.Value));
         Assert.Equal(["Gold"], cells.SelectMany(row => row).Where(cell => cell.CompleteImageObject.Active).Select(cell => cell.Reward.Name));
+        // Each tier not earned yet says how many uses it still wants from the five made; the earned one says only its stamp.
+        Assert.Equal(
+            [null, "1 more to go", "5 more to go", "10 more to go", "15 more to go"],
+            list.RowsOf(CollectEventBonusListController.Tab.Collect).Take(5)
+                .Select(row => row.BonusProgressText.Active ? row.BonusProgressText.Value : null));
         Assert.False(letter.PlayButton.Interactable);
         // The shut letter says what earns it and how far the player is, rather than nothing.
         game.Tap(letter.PlayButton.ScreenRect.Center).WaitForText("It opens once this bonus is earned: Spend 6 uses. So far: 5 uses.").Tap("OK");

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using App.Events;
 using static App.UI.SceneConst.Name;
 
@@ -31,6 +33,40 @@ public sealed class EventBonusWordsJourneys
         var cards = game.FindAll<EventBonusRewardCell>().Where(cell => cell.CharmValueText.Active).ToList();
         Assert.NotEmpty(cards);
         Assert.All(cards, cell => Assert.Equal($"Charm {cell.Reward.Charm:N0}", cell.CharmValueText.Value));
+    }
+
+    /// <summary>
+    /// On the story bonuses, a row of points not earned yet says how many are still to go, counted from the points the server gives
+    /// the top page; an earned one says nothing more than its stamp. A row of an ending not reached says so.
+    /// </summary>
+    [Theory]
+    [InlineData("rookie-second")]
+    [InlineData(EventStoriesItinerary.MissionPlayer)]
+    public void A_bonus_row_not_earned_yet_says_how_far_it_is_from_the_players_points(string player)
+    {
+        using var game = Playthrough.Start(player).PlayTo(ScenarioEventMyPageScene);
+        var points = game.Find<ScenarioEventMypageController>().Session.Status.TotalEventP;
+        game.Tap("bonus list").WaitForScene(ScenarioEventBonusListScene).Tap("Story bonuses").Settle();
+
+        var rows = game.FindAll<EventBonusRow>().Where(row => row.IsActiveInHierarchy && row.BonusDescriptionObject.Active).ToList();
+        var byPoints = rows.Select(row => (row, match: Regex.Match(row.BonusDescriptionText.Value, @"^Earn ([\d,]+) points$")))
+            .Where(found => found.match.Success)
+            .Select(found => (found.row, need: int.Parse(found.match.Groups[1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)))
+            .ToList();
+        Assert.Contains(byPoints, found => found.need > points);
+        Assert.All(byPoints, found =>
+        {
+            var earned = found.row.Cells.All(cell => cell.CompleteImageObject.Active);
+            Assert.Equal(
+                earned || found.need <= points ? null : $"{found.need - points:N0} more to go",
+                found.row.BonusProgressText.Active ? found.row.BonusProgressText.Value : null);
+        });
+
+        var endings = rows.Where(row => row.BonusDescriptionText.Value.StartsWith("Read ", StringComparison.Ordinal)
+            || row.BonusDescriptionText.Value.StartsWith("Reach ", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(endings);
+        Assert.All(endings.Where(row => !row.Cells.All(cell => cell.CompleteImageObject.Active)), row =>
+            Assert.Matches(@"^(Not reached yet|[\d,]+ more to go)$", row.BonusProgressText.Active ? row.BonusProgressText.Value : ""));
     }
 
     /// <summary>Each border of the players' ranking says what its place brings, as the ranking bonuses list it.</summary>

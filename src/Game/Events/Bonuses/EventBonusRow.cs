@@ -17,9 +17,10 @@ public sealed class EventBonusRow : Surface
         BonusBannerObject = new Node { bannerImage.Fill() }.Tall(180).Hidden();
         StartDashDescriptionObject = new Column(2) { StartDashDescriptionText, StartDashLimitText, StartDashCountdown.Hidden() }.Hidden();
         BonusDescriptionObject = new Column { BonusDescriptionText }.Hidden();
+        BonusProgressText.Active = false;
         BonusLabel = Panel.Plate(BonusLabelText).Padded(Space.S, Space.XS);
         this.Padded(Space.S);
-        Add(new Column(Space.XS) { BonusLabel, BonusBannerObject, StartDashDescriptionObject, BonusDescriptionObject, rewards });
+        Add(new Column(Space.XS) { BonusLabel, BonusBannerObject, StartDashDescriptionObject, BonusDescriptionObject, BonusProgressText, rewards });
     }
 
     public Node BonusLabel { get; }
@@ -38,6 +39,9 @@ public sealed class EventBonusRow : Surface
     public Node BonusDescriptionObject { get; }
 
     public CommonText BonusDescriptionText { get; } = Label.Caption().Literal().Toned(Tone.Default);
+
+    /// <summary>How far a bonus not earned yet still is; hidden for one earned.</summary>
+    public CommonText BonusProgressText { get; } = Label.Small().Literal().Toned(Tone.Highlight).Named("bonus progress");
 
     public Node BonusBannerObject { get; }
 
@@ -65,6 +69,13 @@ public sealed class EventBonusRow : Surface
     {
         BonusDescriptionObject.Active = description != "";
         BonusDescriptionText.Value = description;
+    }
+
+    /// <summary>Says how far the bonus still is, from <see cref="EventBonusProgress"/>; null says nothing, as for one earned.</summary>
+    public void ShowProgress(string? progress)
+    {
+        BonusProgressText.Active = progress is not null;
+        BonusProgressText.Value = progress ?? "";
     }
 
     /// <summary>A banner that did not load leaves none.</summary>

@@ -9,7 +9,7 @@ namespace App.Events;
 public static class ScenarioFeverSchedule
 {
     /// <param name="rookieStartedAt">The player's own start in a rookie event; null for a scenario event.</param>
-    /// <param name="now">The server's time: a timed fever that has ended by then says that it is over.</param>
+    /// <param name="now">The server's time: a timed fever running then says so, and one that has ended by then that it is over.</param>
     public static FeverSchedule Of(IReadOnlyList<Fever> fevers, long? rookieStartedAt, long now)
     {
         var offset = rookieStartedAt ?? 0;
@@ -54,7 +54,8 @@ public static class ScenarioFeverSchedule
     {
         var period = FeverSchedule.PeriodText(
             "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT", startedAt, endedAt);
-        return now >= endedAt ? Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", period) : period;
+        if (now >= endedAt) return Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", period);
+        return now >= startedAt ? Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_NOW_FORMAT", period) : period;
     }
 
     /// <summary>The multiplier of the event points that stories and walks bring; a fever pays at least as much as no fever.</summary>

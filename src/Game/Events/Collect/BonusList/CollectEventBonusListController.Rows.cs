@@ -171,6 +171,12 @@ public sealed partial class CollectEventBonusListController
             var isComplete = !bonus.OverFlowFlg && spent >= bonus.CollectItemCount;
             if (isComplete && category == EventBonusCategory.All) collectBonusLastCompleteGameObject = row;
             var heading = CollectionHeading(shown.Event, bonus, overflowRows);
+            if (!bonus.OverFlowFlg && !CollectEventManager.TakesNoneAtOnce(shown.Event))
+            {
+                row.ShowProgress(EventBonusProgress.ToGo(
+                    isComplete, CollectEventManager.Uses(shown.Event, spent), Math.Max(1, UsesOf(bonus.CollectItemCount, shown.Event.UseUnitCount))));
+            }
+
             yield return Rewards(row, bonus, category, isComplete, heading, why: LockedWhy(shown, heading));
         }
     }

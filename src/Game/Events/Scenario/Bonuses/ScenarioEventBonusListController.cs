@@ -151,7 +151,11 @@ public sealed partial class ScenarioEventBonusListController : EventSubScene<Sce
                     yield return AddRow(clearContent, bonus, bonus.BonusName, acquired, row => ShowEarly(row, bonus, acquired));
                     break;
                 case RowKind.DescribedClear:
-                    yield return AddRow(clearContent, bonus, bonus.BonusName, acquired, row => row.ShowDescription(bonus.DetailWord));
+                    yield return AddRow(clearContent, bonus, bonus.BonusName, acquired, row =>
+                    {
+                        row.ShowDescription(bonus.DetailWord);
+                        row.ShowProgress(ProgressOf(bonus, acquired, loaded.Status));
+                    });
                     break;
                 case RowKind.Clear:
                     yield return AddRow(clearContent, bonus, bonus.BonusName, acquired);
@@ -190,12 +194,29 @@ public sealed partial class ScenarioEventBonusListController : EventSubScene<Sce
                 break;
             case T.EventParameterN:
                 row.ShowDescription(Localize.Format("SCENARIO_EVENT_BONUS_LIST_LOVEP_PARAMETER_BONUS_ITEM_DISCRIPTION", bonus.EventPoint));
+                row.ShowProgress(session is { } shown ? ProgressOf(bonus, acquired, shown.Status) : null);
                 break;
             case T.ParameterLoop:
                 row.ShowDescription(bonus.DetailWord);
                 break;
         }
     }
+
+    /// <summary>
+    /// How far a bonus not earned yet still is, from the player's standing as the server counts it: the event points for a bonus of
+    /// points, the endings reached for one of a count of endings; a bonus of one ending is not reached yet.
+    /// </summary>
+    public static string? ProgressOf(EventMst.ScenarioEvent.Bonus bonus, bool acquired, EventUserStatus status) => bonus.BonusType switch
+    {
+        T.EventParameterN => EventBonusProgress.ToGo(acquired, status.TotalEventP, bonus.EventPoint),
+        T.AllEndClear => EventBonusProgress.ToGo(acquired, status.ClearCount, status.MaxClearCount),
+        _ when EndingsCounted(bonus.BonusType) is { } endings => EventBonusProgress.ToGo(acquired, status.ClearCount, endings),
+        _ => EventBonusProgress.NotReached(acquired),
+    };
+
+    /// <summary>The endings that a bonus of "1eb" to "9eb" counts; null for any other.</summary>
+    private static int? EndingsCounted(string bonusType) =>
+        bonusType is [var count and >= '1' and <= '9', 'e', 'b'] ? count - '0' : null;
 
     /// <summary>The time left shows only to a player who has entered the event.</summary>
     private void ShowEarly(EventBonusRow row, EventMst.ScenarioEvent.Bonus bonus, bool acquired)
@@ -280,10 +301,13 @@ public sealed partial class ScenarioEventBonusListController : EventSubScene<Sce
                 var description = isClear
                     ? Localize.Format("SCENARIO_EVENT_BONUS_LIST_PARTNER_LOVEP_PARAMETER_BONUS_ITEM_DISCRIPTION", name, bonus.EventPoint)
                     : bonus.DetailWord;
+                // Only the player's own partner's points are known here: another partner's bonus says no count.
+                var ownPartner = session is { } shown && shown.Status.EventCharaCd == eventCharaCd ? shown.Status : null;
                 yield return AddRow(rows, bonus, label, acquired, row =>
                 {
                     row.BonusLabel.Active = label != "";
                     row.ShowDescription(description);
+                    if (isClear && ownPartner is not null) row.ShowProgress(EventBonusProgress.ToGo(acquired, ownPartner.PartnerEventP, bonus.EventPoint));
                 }, sharesDescription: true);
             }
         }
