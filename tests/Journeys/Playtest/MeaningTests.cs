@@ -381,26 +381,21 @@ public sealed class MeaningTests
     }
 
     /// <summary>
-    /// The questions about an input that the monkey's check of dialogs answers "No", after which the input must stand as it was. A
-    /// dialog that the monkey's tap opened and that holds a count, opened again, has its count changed by the check before it taps
-    /// the dialog's "Use" (a few steps are too few for the monkey's own taps to come to that question). A dialog whose field gives way
-    /// to a list and comes back with the choice made there, as the age check's year does, has its "Confirm" tapped by the check once
-    /// the monkey has chosen, which it is drawn to once it has seen the field give way.
+    /// A dialog that the monkey's tap opened and that holds a count, opened again, has its count changed by the monkey before it
+    /// taps the dialog's confirm: the question that asks is answered "No", and the count must stay as the change left it. A few
+    /// steps are too few for the monkey's own taps to come to that question.
     /// </summary>
     [Theory]
-    [InlineData("uses", true, 2, "\"Use\"", ", reads \"3\".")]
-    [InlineData("uses", false, 2, "\"Use\"", null)]
-    [InlineData("year", true, 60, "\"Confirm\"", "reads \"Year —\"")]
-    [InlineData("year", false, 60, "\"Confirm\"", null)]
-    public void The_monkey_answers_no_to_a_question_about_an_input_that_was_changed(string desk, bool forgets, int steps, string asker, string? detail)
+    [InlineData(true, ", reads \"3\".")]
+    [InlineData(false, null)]
+    public void The_monkey_changes_the_input_of_a_dialog_opened_again_before_it_answers_its_question_no(bool forgets, string? detail)
     {
         var transcript = new StringWriter();
-        Action<Playthrough> show = desk == "uses" ? game => DeskStops.UsesBehind(game, forgets) : game => DeskStops.YearBehind(game, forgets);
-        var (found, _, _, declined) = PlayMonkey(show, transcript, steps);
+        var (found, _, _, declined) = PlayMonkey(game => DeskStops.UsesBehind(game, forgets), transcript, steps: 2);
 
         Assert.True(declined > 0, transcript.ToString());
         if (detail is null) Assert.Empty(found);
-        else Assert.Contains(found, finding => finding.Fault.Contains($"Answering \"No\" to the confirmation of {asker}") && finding.Fault.Contains(detail));
+        else Assert.Contains(found, finding => finding.Fault.Contains("Answering \"No\" to the confirmation of \"Use\"") && finding.Fault.Contains(detail));
     }
 
     private static (IReadOnlyList<StepChecks.Finding> Found, int Tried, string Look, int Declined) PlayMonkey(
@@ -671,48 +666,6 @@ public sealed class MeaningTests
             var use = game.Show(new CommonModalController());
             var confirmation = game.Show(new TextModalController());
             game.Show(Labelled("Uses", () => ShowUses(use, confirmation, forgets, canCancel: true)).At(Anchor.Center));
-            game.Settle();
-        }
-
-        /// <summary>
-        /// A dialog whose field gives way to a list of years and comes back with the one chosen, and whose confirm gives way to a question
-        /// about it; the faulty one forgets the year on the question's "No".
-        /// </summary>
-        public static void YearBehind(Playthrough game, bool forgets)
-        {
-            string[] years = ["1999", "2000", "2001"];
-            var (ask, list, question) = (game.Show(new CommonModalController()), game.Show(new CommonModalController()), game.Show(new TextModalController()));
-            var year = "—";
-            void ShowAsk()
-            {
-                ask.SetupBegin(ButtonLayout.TwoN1P1, "Year");
-                ask.SetupViewContent(ModalSize.Small, new Column { Labelled($"Year {year}", ask.CloseThen(ShowList)).Named("year") });
-                ask.SetupNegativeButton(ButtonPos.Left, "No");
-                ask.SetupPositiveButton(ButtonPos.Right, "Confirm", ask.CloseThen(() => question.ShowMessageTwoButton(
-                    ModalSize.Small, "Year", $"Born in {year}?", "Yes", "No", negativeCallback: () =>
-                    {
-                        if (forgets) year = "—";
-                        ShowAsk();
-                    })));
-                ask.Show();
-            }
-
-            void ShowList()
-            {
-                var picker = new CommonPicker();
-                picker.Init(years, firstSelect: Array.IndexOf(years, year) is >= 0 and var at ? at : 0);
-                picker.Changed += () => list.Close(() =>
-                {
-                    year = years[picker.Index];
-                    ShowAsk();
-                });
-                list.SetupBegin(ButtonLayout.OneP1, "Years");
-                list.SetupViewContent(ModalSize.Small, picker);
-                list.SetupPositiveButton(ButtonPos.Center, "Close", list.CloseThen(ShowAsk));
-                list.Show();
-            }
-
-            game.Show(Labelled("Year", ShowAsk).At(Anchor.Center));
             game.Settle();
         }
 

@@ -314,7 +314,7 @@ internal sealed class ControlSweep(
 
         // The dialog under the question, or the one that the answer brought back in its place.
         var shown = glance.Dialogs.Contains(held.Dialog) ? held.Dialog : glance.Front;
-        if (shown is null || !HoldsInput(shown) && shown != held.Dialog)
+        if (shown is null || !HoldsInput(shown))
         {
             judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} also closes the dialog under it.");
         }

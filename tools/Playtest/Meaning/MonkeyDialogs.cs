@@ -9,9 +9,7 @@ namespace Velora.Playtest;
 /// by the same control, and must look as it did (<see cref="ReopenCheck"/>); a question that a tap raised over a dialog holding input,
 /// which the monkey's own taps have changed as they went, is answered "No" and then with the back key, and the dialog under it must
 /// be as the player left it (<see cref="ControlSweep.SurviveNo"/>). A dialog opened again that holds input has one of its inputs
-/// changed by the check before its confirm or its close is tapped, for the question that may stand behind them; and a dialog that
-/// gave way to a list from one of its fields and came back with the choice made there has its confirm tapped, for the question about
-/// that choice, which the monkey's taps are drawn to now and then (<see cref="Lure"/>). Unlike the other
+/// changed by the check before its confirm or its close is tapped, for the question that may stand behind them. Unlike the other
 /// checks it plays, but only once the screen has come to rest with the dialog in front: each of its touches and waits is a step of the
 /// monkey's script, so that the script repeats what it found.
 /// </summary>
@@ -19,9 +17,6 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
 {
     /// <summary>How often a dialog that was tried before is tried again, for what the monkey's play has changed since.</summary>
     private const double AgainShare = 0.15;
-
-    /// <summary>How many of the monkey's steps a list may take to come in place of the dialog whose field it tapped.</summary>
-    private const int FieldSteps = 4;
 
     /// <summary>The wait of one step while the check waits for the screen.</summary>
     private const double Beat = 0.1;
@@ -37,19 +32,7 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
 
     /// <summary>The confirms and closes that raised no question, by the dialog they stand on.</summary>
     private readonly Dictionary<string, HashSet<string>> asksNothing = [];
-
-    /// <summary>The choices made in a list that were tried under a question, by their scene and dialog and how the dialog read.</summary>
-    private readonly HashSet<string> picksTried = [];
     private GameHost host = game.Host;
-
-    /// <summary>A dialog that a tap on one of its fields gave up to a list to choose from, which brings it back with the choice.</summary>
-    private (DialogFrame For, DialogFrame List, string Scene)? picking;
-
-    /// <summary>A dialog without input of its own, one of whose controls the monkey tapped, and the step: it may give way to a list.</summary>
-    private (DialogFrame For, string Scene, string Field, int Step)? fieldTapped;
-
-    /// <summary>The fields of dialogs that gave way to a list to choose from (<see cref="FieldKey"/>).</summary>
-    private readonly HashSet<string> fields = [];
     private Glance.Cues cues = Glance.Cues.Of(game);
     private Pending? pending;
     private Action<string> play = _ => { };
@@ -70,20 +53,6 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
 
     bool IHands.HasAskedServer => pending is { } watched && HasChangedOnServer(watched);
 
-    /// <summary>
-    /// A field in view of a dialog that gave way to a list before, for the monkey to favour now and then: a choice made there comes
-    /// back to be tried under the dialog's question. Null where there is none.
-    /// </summary>
-    internal Situation.Control? Lure(Situation now)
-    {
-        if (fields.Count == 0) return null;
-        var lures = now.Controls.Where(control => fields.Contains(FieldKey(now.Scene, control.Node)) && !IsConfirmOrClose(control.Node)).ToList();
-        return lures.Count == 0 ? null : lures[random.Next(lures.Count)];
-    }
-
-    /// <summary>A control of a dialog by its scene, its dialog and its name, which stay as its words change with the choice it shows.</summary>
-    private static string FieldKey(string scene, Node control) => $"{scene} {control.FindInParents<DialogFrame>()?.Name} {control.Name}";
-
     /// <summary>Before a step of the monkey's is played: a tap on a live control may open a dialog.</summary>
     internal void Before(string step, Situation now)
     {
@@ -101,7 +70,6 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
 
         var before = Glance.Take(game, cues);
         var held = before.Front is { } front && ControlSweep.HoldsInput(front) ? ControlSweep.DialogState.Of(game, front, before) : null;
-        if (before.Front is { } field && held is null && control.Node.IsWithin(field)) fieldTapped = (field, before.Scene, FieldKey(before.Scene, control.Node), steps);
         var (received, changedAt, isSure) = ServerNow();
         HashSet<DialogFrame> present = [.. game.Host.Root.SelfAndDescendants().OfType<DialogFrame>().Where(dialog => dialog.IsShowing())];
         pending = new Pending(control, before, present, held, received, changedAt, isSure, game.Host.Clock.Time);
@@ -114,8 +82,7 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
     /// <returns>Whether the screen answered a touch of the check's, which the monkey's watch of a stuck game does not see.</returns>
     public bool After(Action<string> play, Action<string> note)
     {
-        NoteList();
-        if (pending is not { } watched) return AfterPick(play, note);
+        if (pending is not { } watched) return false;
         if (game.Host.IsQuitRequested || game.Scene != watched.Before.Scene)
         {
             pending = null;
@@ -129,57 +96,15 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
         {
             // What the tap opens may come with the server's answer, while the monkey only waits.
             if (IsAtRest()) pending = null;
-            return AfterPick(play, note);
-        }
-
-        (pending, answered) = (null, false);
-        return Play(play, note, () =>
-        {
-            Try(watched);
-            TryPick();
-        });
-    }
-
-    /// <summary>A list to choose from that has taken the place of the dialog whose field the monkey tapped a few steps before.</summary>
-    private void NoteList()
-    {
-        if (fieldTapped is not { } tapped) return;
-        if (steps - tapped.Step > FieldSteps || game.Scene != tapped.Scene)
-        {
-            fieldTapped = null;
-            return;
-        }
-
-        if (tapped.For.IsShowing()) return;
-        var list = game.Host.Root.SelfAndDescendants().OfType<DialogFrame>().LastOrDefault(dialog => dialog.IsShowing());
-        if (list is null || !ControlSweep.HoldsInput(list)) return;
-        (picking, fieldTapped) = ((tapped.For, list, tapped.Scene), null);
-        fields.Add(tapped.Field);
-    }
-
-    /// <summary>Once a dialog that gave up its place to a list is back, the choice made there is tried under its question.</summary>
-    private bool AfterPick(Action<string> play, Action<string> note)
-    {
-        if (picking is not { } picked) return false;
-        if (game.Host.IsQuitRequested || game.Scene != picked.Scene)
-        {
-            picking = null;
             return false;
         }
 
-        if (picked.List.IsShowing() || !picked.For.IsShowing() || !IsAtRest()) return false;
-        answered = false;
-        return Play(play, note, TryPick);
-    }
-
-    /// <summary>Plays the check's own steps through <paramref name="play"/>, and notes what they found with <paramref name="note"/>.</summary>
-    private bool Play(Action<string> play, Action<string> note, Action steps)
-    {
+        (pending, answered) = (null, false);
         this.play = play;
         try
         {
             var count = faults.Count;
-            steps();
+            Try(watched);
             foreach (var fault in faults.Skip(count)) note(fault.Fault);
             return answered;
         }
@@ -187,33 +112,6 @@ public sealed class MonkeyDialogs(Playthrough game, int seed) : IHands
         {
             (this.play, pending) = (_ => { }, null);
             lastTaps.Clear();
-        }
-    }
-
-    /// <summary>
-    /// A dialog back in front with the choice that its field's list made, as the age check's year and month: its confirm is tapped,
-    /// and the question that it raises in the dialog's place, or over it, is answered "No" and then with the back key; the dialog must
-    /// come back with the choice as it was (<see cref="ControlSweep.SurviveNo"/>). A confirm not lit yet waits for the next choice.
-    /// </summary>
-    private void TryPick()
-    {
-        if (picking is not { } picked || picked.List.IsShowing()) return;
-        ((IHands)this).Rest();
-        var shown = Glance.Take(game, cues);
-        if (game.Scene != picked.Scene || shown.Front != picked.For || shown.IsSystemDialogOpen) return;
-        picking = null;
-        var confirm = new Situation(game.Host).Controls.FirstOrDefault(control => control.Node.IsWithin(picked.For) && IsConfirm(control.Node));
-        var held = ControlSweep.DialogState.Of(game, picked.For, shown);
-        var key = $"{picked.Scene} {picked.For.Name} {string.Join(" ", held.Texts)} {string.Join(" ", held.Inputs)}";
-        if (confirm is null || picksTried.Contains(key) && random.NextDouble() >= AgainShare) return;
-
-        picksTried.Add(key);
-        if (((IHands)this).TapAndWatch(confirm, shown) is null) return;
-        ((IHands)this).Rest();
-        if (ControlSweep.AsksOver(shown, Glance.Take(game, cues), held, confirm, game))
-        {
-            Declined++;
-            ControlSweep.SurviveNo(this, cues, held, confirm, Judge);
         }
     }
 

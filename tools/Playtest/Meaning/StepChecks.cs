@@ -192,9 +192,8 @@ public sealed class StepChecks
     private bool IsHeard() => backKeyDownAt is not { } last || game.Host.Clock.Time - last >= BackKeySpacing;
 
     /// <summary>
-    /// Whether a step taps a tab of the bar: anywhere on it, as a tap need not land on a tab's middle, or a row of the events that the
-    /// bar's "Event" lists, which leads on from that tab as a tab does. The header's buttons are no tabs: its back button goes back,
-    /// which the game's history shows.
+    /// Whether a step taps a tab of the bar: anywhere on it, as a tap need not land on a tab's middle. The header's buttons are no
+    /// tabs: its back button goes back, which the game's history shows.
     /// </summary>
     private static bool IsOnTab(string step, Situation now)
     {
@@ -205,8 +204,7 @@ public sealed class StepChecks
         }
 
         var point = new Vector2(left, Screen.Height - top);
-        return now.Controls.Any(control => control.Node.ScreenRect.Contains(point)
-            && control.Node.SelfAndAncestors().Any(node => node is FooterController or App.Home.EventTopPopupController));
+        return now.Controls.Any(control => control.Node.ScreenRect.Contains(point) && control.Node.SelfAndAncestors().Any(node => node is FooterController));
     }
 
     /// <summary>No request, input lock or scene change is under way, so that what is in view is what the screen means.</summary>

@@ -178,6 +178,6 @@ public sealed class Monkey
         }
 
         // A lucky back key could lift a lock that nothing else would, and so hide it.
-        return watch.IsLongLocked ? "wait 1" : whims.Next(situation, Dialogs?.Lure(situation));
+        return watch.IsLongLocked ? "wait 1" : whims.Next(situation);
     }
 }

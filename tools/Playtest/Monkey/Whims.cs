@@ -25,12 +25,6 @@ internal sealed class Whims(Random random, Experience experience)
     /// </summary>
     private const double AimPull = 12;
 
-    /// <summary>
-    /// How much a field draws that gave way to a list to choose from before: about one step in three, while it is in view, so that a
-    /// choice made there often meets the question that the dialog asks about it.
-    /// </summary>
-    private const double LureWeight = 50;
-
     /// <summary>How far a turn of the wheel by one notch moves a view, in units of offset.</summary>
     private const float OffsetPerNotch = 100;
 
@@ -47,8 +41,7 @@ internal sealed class Whims(Random random, Experience experience)
     private (WeakReference<Node>? Control, int TapsLeft) drumming;
     private WeakReference<Node>? aim;
 
-    /// <param name="lure">A control to favour now and then, or null.</param>
-    public string Next(Situation now, Situation.Control? lure = null)
+    public string Next(Situation now)
     {
         if (drumming.TapsLeft-- > 0 && drumming.Control?.TryGetTarget(out var drummed) == true
             && now.Controls.FirstOrDefault(control => control.Node == drummed) is { } drum)
@@ -67,7 +60,6 @@ internal sealed class Whims(Random random, Experience experience)
         [
             (isLive ? 50 : 0, () => Reach(now)),
             (isLive ? 3 : 0, () => StartDrumming(PickControl(now), mostTaps: 4)),
-            (lure is not null ? LureWeight : 0, () => Tap(now, lure!)),
             (page is not null ? PageWeight / experience.UrgeToLeave(now.Scene) : 0, () => StartDrumming(page!, mostTaps: 60)),
             (isLive ? 2 : 0, () => $"hold {Position(PickControl(now).Spot)} 0.7"),
             (8, () => $"tap {Position(PointIn(Screen.Rect))}"),
