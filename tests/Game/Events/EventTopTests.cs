@@ -109,7 +109,7 @@ public sealed class EventTopTests
         string Period(long from, long to) => Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", At(from), At(to));
         Assert.Equal(
             [
-                new FeverScheduleRow(1.5, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", Period(3600, 7200))),
+                new FeverScheduleRow(1.5, Period(3600, 7200) + "\u00a0·\u00a0Over"),
                 new FeverScheduleRow(2, Period(9000, 10800)),
             ],
             schedule.Timed);
@@ -117,11 +117,11 @@ public sealed class EventTopTests
 
         // The first fever through its own clock: to come, running from its first second to its last, then over.
         string FirstAt(long now) => ScenarioFeverSchedule.Of(fevers, started, now: started + now).Timed[0].Text;
-        var running = Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_NOW_FORMAT", Period(3600, 7200));
+        // Its mark holds to the period's end, so that a line too long breaks inside the period and never leaves the mark alone.
+        var running = Period(3600, 7200) + "\u00a0·\u00a0Running\u00a0now";
         Assert.Equal(
-            [Period(3600, 7200), running, running, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", Period(3600, 7200))],
+            [Period(3600, 7200), running, running, Period(3600, 7200) + "\u00a0·\u00a0Over"],
             new long[] { 3599, 3600, 7199, 7200 }.Select(FirstAt));
-        Assert.EndsWith("Running now", running, StringComparison.Ordinal);
         Assert.Equal(Period(9000, 10800), ScenarioFeverSchedule.Of(fevers, started, now: started + 5000).Timed[1].Text);
         Assert.Equal([2, 3], schedule.Conditional.Select(row => row.Multiplier));
         Assert.Equal(["×1.5", "×2", "×2", "×3"], schedule.Timed.Concat(schedule.Conditional).Select(row => row.MarkText));

@@ -54,9 +54,13 @@ public static class ScenarioFeverSchedule
     {
         var period = FeverSchedule.PeriodText(
             "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT", startedAt, endedAt);
-        if (now >= endedAt) return Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", period);
-        return now >= startedAt ? Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_NOW_FORMAT", period) : period;
+        if (now >= endedAt) return Marked("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", period);
+        return now >= startedAt ? Marked("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_NOW_FORMAT", period) : period;
     }
+
+    /// <summary>A period with its mark, which holds together with the period's end: a long line breaks inside the period only.</summary>
+    private static string Marked(string key, string period) =>
+        Velora.Core.UnicodeUtil.ReplaceSpToNbsp(Localize.Format(key, "{0}")).Replace("{0}", period, StringComparison.Ordinal);
 
     /// <summary>The multiplier of the event points that stories and walks bring; a fever pays at least as much as no fever.</summary>
     private static double Multiplier(Fever fever) => Math.Max(1, fever.FeverGrantParameter);
