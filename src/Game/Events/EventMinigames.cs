@@ -214,13 +214,17 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
         else closed();
     }
 
-    public void CountLevel(long added, Node place)
+    public void CountLevel(long added, Node place, Action counted)
     {
-        if (Session is not PartySession party) return;
+        if (Session is not PartySession party)
+        {
+            counted();
+            return;
+        }
 
         var gauge = new PartyLevelGauge().Named("party level").With(place.Add);
         place.Active = true;
-        gauge.SetLevelGaugeAnimation(party.Event, party.Status.TotalPartyPoint, added, null);
+        gauge.SetLevelGaugeAnimation(party.Event, party.Status.TotalPartyPoint, added, counted);
     }
 
     public long ItemsHeld() => Session is CollectSession collect ? CollectEventManager.Instance.CollectItemCount(collect) : 0;

@@ -50,10 +50,11 @@ public interface IMinigameEvent
     void ShowBonuses(Action closed);
 
     /// <summary>
-    /// Shows the event's level in <paramref name="place"/>, counting up by what the walk brought, which the standing already holds;
-    /// a kind without levels leaves the place as it is.
+    /// Shows the event's level in <paramref name="place"/>, counting up by what the walk brought, which the standing already holds,
+    /// and calls <paramref name="counted"/> once it stands at the total; a kind without levels leaves the place as it is and calls it
+    /// at once.
     /// </summary>
-    void CountLevel(long added, Node place);
+    void CountLevel(long added, Node place, Action counted);
 
     /// <summary>The collect items that the player holds now; 0 for the other kinds.</summary>
     long ItemsHeld();

@@ -1,5 +1,6 @@
 using App.Minigame;
 using SkiaSharp;
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -246,6 +247,41 @@ public sealed class MinigameJourneys
         Assert.True(shares.Count > 30, $"Only {shares.Count} frames of the cards were drawn.");
         Assert.InRange(shares.Skip(1).Max(), 0.01, 0.6);
     }
+
+    /// <summary>
+    /// The follow offer comes once the result is at rest: every figure under it already stands where it stays, the party's walk
+    /// shows its level row, and the points read the server's total.
+    /// </summary>
+    [Theory]
+    [InlineData("party-joined", "midnight_ball")]
+    [InlineData(EventStoriesItinerary.MissionPlayer, "moonlit_express")]
+    public void The_follow_offer_comes_only_once_every_figure_of_the_result_stands_at_its_end(string player, string eventCd)
+    {
+        using var game = Playthrough.Start(player);
+        EventJourneysItinerary.Walk(eventCd == "midnight_ball"
+            ? PartyItinerary.Walks(game)
+            : game.PlayTo(ScenarioEventMyPageScene).Tap("minigame").WaitForScene(MinigameTopScene));
+        for (game.WaitUntil(Asks); !game.Shows("Follow this passenger?"); game.WaitUntil(Asks)) game.Tap(game.CanTap("reward") ? "reward" : "close");
+
+        var offered = Figures(game);
+        game.Tap("Close").WaitUntil(() => game.CanTap("tap")).Wait(5);
+        Assert.Equal(Figures(game), offered);
+        Assert.Equal(eventCd == "midnight_ball", offered.Any(figure => figure.StartsWith("party level", StringComparison.Ordinal)));
+        var total = game.Server.WithPlayer(context => context.State<EventCalendar>().Events[eventCd].Points);
+        Assert.Equal($"points {total}", offered[0]);
+
+        bool Asks() => game.Shows("Follow this passenger?") || game.CanTap("reward") || game.CanTap("close");
+    }
+
+    /// <summary>What the result's figures read: its points first, then the party level and each character's commu.</summary>
+    private static List<string> Figures(Playthrough game) =>
+    [
+        .. game.FindAll<UserStatusValueView>().Where(row => row.IsActiveInHierarchy).Take(1).Select(row => $"points {row.ShownValue}"),
+        .. game.FindAll<App.Events.PartyLevelGauge>().Where(gauge => gauge.IsActiveInHierarchy)
+            .Select(gauge => $"party level {gauge.Level}, {gauge.RequiredPoint} to go"),
+        .. game.FindAll<App.Cards.CommuLevelGauge>().Where(gauge => gauge.IsActiveInHierarchy)
+            .Select(gauge => $"commu {gauge.Level}, {gauge.RequiredPoint} to go"),
+    ];
 
     /// <summary>Skips the cards of a walk that finds no box, which leads straight on to the result.</summary>
     private static Playthrough PlayToResult(Playthrough game)

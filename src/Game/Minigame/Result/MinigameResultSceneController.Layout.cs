@@ -105,6 +105,9 @@ public sealed partial class MinigameResultSceneController
         bonusDetailModal,
     };
 
+    /// <summary>The figures that count up by what the run brought.</summary>
+    private List<UserStatusValueView> StatusRows => [pointRow, eventPointRow, goldRow, eventItemRow];
+
     private static Node FeverMark() => Panel.Tag(Label.Small("MINIGAME_RESULT_FEVER").OneLine()).Padded(Space.XS, 2).Hidden();
 
     private static Row Fevered(Node row, Node mark) => new(Space.S, Align.Center) { row.Grow(), mark };

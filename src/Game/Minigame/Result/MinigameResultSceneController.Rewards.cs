@@ -176,10 +176,16 @@ public sealed partial class MinigameResultSceneController
         bonusDetailModal.Show(isFit: true);
     }
 
-    /// <summary>The party level counts up from before the run to the total after it, which already holds the run's points.</summary>
-    private void CountPartyLevel(SceneParam given)
+    /// <summary>
+    /// The party level counts up from before the run to the total after it, which already holds the run's points; the sequence
+    /// goes on once it stands at the total.
+    /// </summary>
+    private IEnumerator CountPartyLevel(SceneParam given)
     {
-        if (given.MinigameExec is PartyMinigameExec exec) session?.CountLevel(exec.AddPartyPoint, eventLevel);
+        if (given.MinigameExec is PartyMinigameExec exec && session is { } played)
+        {
+            yield return Wait.For(counted => played.CountLevel(exec.AddPartyPoint, eventLevel, counted));
+        }
     }
 
     /// <summary>

@@ -102,15 +102,18 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         VeloraAppManager.Instance.SetBackKeyEvent(GoToNextScene);
         var splashesClosed = false;
         ShowSplashes(() => splashesClosed = true);
+
+        // A splash stands over the figures: they stand at their totals under it, not still counting when it closes.
+        if (!splashesClosed) StatusRows.ForEach(row => row.Finish());
         yield return base.Reveal();
         yield return Wait.UntilAnswered(() => splashesClosed);
         StartTask(StartAnimation());
     }
 
     /// <summary>
-    /// Each step waits for the one before. Input is locked while the title and the commu gains play; the steps after them wait on
-    /// dialogs that the player closes, which keep presses from the screen themselves, and the screen's own tap and back key wait
-    /// for the last step.
+    /// Each step waits for the one before. Input is locked while the title, the commu gains and the party level play, until every
+    /// figure stands at its end: only then come the steps that wait on dialogs that the player closes, which keep presses from the
+    /// screen themselves, and the screen's own tap and back key wait for the last step.
     /// </summary>
     private IEnumerator StartAnimation()
     {
@@ -122,9 +125,10 @@ public sealed partial class MinigameResultSceneController : FeatureScene
             titleAnimation.Active = true;
             yield return titleAnimation.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
             if (given.MinigameExec.CommuAddPointList.Count > 0) yield return ShowCommuGains(given);
+            if (kind == MinigameType.PartyEvent) yield return CountPartyLevel(given);
+            yield return Wait.All(StatusRows.Select(row => row.Counted));
         }
 
-        if (kind == MinigameType.PartyEvent) CountPartyLevel(given);
         if (kind == MinigameType.CollectEvent || Events.IsAnyCollectRunning())
         {
             yield return Events.AnnounceCollectItems(CollectItemInfoRequest.Type.Get, this);
@@ -161,6 +165,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         var rows = gains.Count > RoomyCommuRows ? manyCommuRows : commuRows;
         (commuScroll.Active, commuRows.Active) = (rows == manyCommuRows, rows == commuRows);
         noteBand.GrowWeight = rows == commuRows ? 1 : 0;
+        var counts = new List<IWaitable>();
         foreach (var gain in gains)
         {
             var (thumbnail, name) = (new Picture(PictureFit.Cover), new Picture());
@@ -172,10 +177,12 @@ public sealed partial class MinigameResultSceneController : FeatureScene
 
             var gauge = new CommuLevelGauge(commu, gain.CharaCd, name);
             rows.Add(CommuRow(thumbnail, gauge, gain.CharaCd == leaderChara, gains.Count > RoomyCommuRows));
-            gauge.SetCommuLevelGaugeAnimation(gain.TotalCommuP, gain.AddCommuP, gain.CommuCharaLimitBreakCd, ServerClock.Now);
+            counts.Add(Wait.For(counted =>
+                gauge.SetCommuLevelGaugeAnimation(gain.TotalCommuP, gain.AddCommuP, gain.CommuCharaLimitBreakCd, ServerClock.Now, counted)));
         }
 
-        yield return Wait.Seconds(CommuRowsSeconds);
+        // A row loaded late starts its count late, and a slow frame holds a count back: the level-ups wait for every count's end.
+        yield return Wait.All([Wait.Seconds(CommuRowsSeconds), .. counts]);
         QueueLevelUps(gains, commu);
     }
 

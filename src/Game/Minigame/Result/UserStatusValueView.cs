@@ -15,16 +15,23 @@ public sealed class UserStatusValueView : Row
     public UserStatusValueView()
         : base(Space.S, Align.Center) => Add(labelText.Grow(), valueText);
 
+    private Tween? counting;
+
     public long ShownValue { get; private set; }
+
+    /// <summary>Done once the figure stands at its total.</summary>
+    public IWaitable Counted => (IWaitable?)counting ?? Wait.All();
 
     public void Setup(string label, long value, long gainQt)
     {
         labelText.Value = label;
         Show(value - gainQt, gainQt);
-        if (gainQt == 0) return;
-
-        this.TweenValue(value - gainQt, value, FinishTime, current => Show((long)MathF.Round(current), gainQt)).SetDelay(GainDelayTime);
+        counting = gainQt == 0 ? null
+            : this.TweenValue(value - gainQt, value, FinishTime, current => Show((long)MathF.Round(current), gainQt)).SetDelay(GainDelayTime);
     }
+
+    /// <summary>Shows the total at once, as under a popup that comes before the count has ended.</summary>
+    public void Finish() => counting?.Kill(complete: true);
 
     private void Show(long current, long gain)
     {
