@@ -185,6 +185,8 @@ public sealed class MeaningTests
     [InlineData("TitleScene DownloadingScene ChangePartnerScene", "TitleScene", null)]
     [InlineData("TitleScene DownloadingScene ChangePartnerScene", "DownloadingScene", "ChangePartnerScene asks whether to leave, and stays")]
     [InlineData("TitleScene DownloadingScene PrologueStoryScene ChangePartnerScene", "TitleScene", null)]
+    [InlineData("MyPageScene CardTopScene ScenarioSaleScene", "MyPageScene", null)]
+    [InlineData("MyPageScene CardTopScene ScenarioSaleScene", "CardTopScene", "leads to CardTopScene")]
     public void The_monkey_judges_where_its_back_key_led_by_how_it_entered_each_scene(string trail, string landed, string? fault)
     {
         StepChecks.Entry[] entries = [.. trail.Split(' ').Select(scene => scene[0] switch

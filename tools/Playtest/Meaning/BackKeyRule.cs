@@ -160,6 +160,8 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = "AvatarTopScene",
         },
+        Leads(ScenarioSaleScene, MyPageScene,
+            "a story's sale page goes home by its back key as by its header's back, wherever it was opened from: its offer is over or bought"),
         Leads(ScenarioEventRankingScene, ScenarioEventMyPageScene,
             "a story event's ranking belongs to its event: its way back is the event's top page, wherever the ranking was opened from"),
         Leads(ScenarioEventRankingCharaDetailScene, ScenarioEventRankingScene,
